@@ -1,0 +1,33 @@
+namespace Engine.Graphics;
+
+public enum DepthMode { Off, Test, TestAndWrite }
+
+/// <summary>A run of triangles drawn with one state.</summary>
+/// <param name="ToClip">From the geometry's space to clip space, with depth from 0 to 1.</param>
+/// <param name="Clip">In screen pixels, when less than the whole screen may be touched.</param>
+public readonly record struct DrawCall(
+    Geometry Geometry,
+    int FirstIndex,
+    int IndexCount,
+    Matrix4x4 ToClip,
+    Texture? Texture = null,
+    Blend Blend = Blend.Alpha,
+    DepthMode Depth = DepthMode.Off,
+    bool CullsBackFaces = false,
+    Rect? Clip = null);
+
+/// <summary>Everything a renderer needs to draw one frame, in order. Filled by <see cref="World.Draw"/> and reused.</summary>
+public sealed class DrawList
+{
+    public Color Background { get; set; }
+    public List<DrawCall> Calls { get; } = [];
+
+    /// <summary>For geometry given in screen pixels.</summary>
+    public static Matrix4x4 ScreenToClip => Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, 0, Screen.Height, -1, 1);
+
+    internal void Clear()
+    {
+        Background = Color.Black;
+        Calls.Clear();
+    }
+}

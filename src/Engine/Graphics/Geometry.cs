@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Graphics;
+
+/// <summary>The one vertex that reaches the renderer: already lit, with a premultiplied colour.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public record struct DrawVertex(Vector3 Position, ByteColor Color, Vector2 UV);
+
+/// <summary>A reusable buffer of triangles. The renderer uploads it again only when its <see cref="Version"/> has moved.</summary>
+public sealed class Geometry
+{
+    private DrawVertex[] _vertices = [];
+    private int[] _indices = [];
+
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    public int Version { get; private set; }
+
+    /// <summary>The first <see cref="VertexCount"/> entries count.</summary>
+    public DrawVertex[] Vertices => _vertices;
+
+    /// <summary>The first <see cref="IndexCount"/> entries count.</summary>
+    public int[] Indices => _indices;
+
+    public void Clear()
+    {
+        VertexCount = IndexCount = 0;
+        Version++;
+    }
+
+    /// <summary>Room for more vertices, for the caller to fill.</summary>
+    public Span<DrawVertex> AddVertices(int count) => Extend(ref _vertices, (VertexCount += count) - count, count);
+
+    /// <summary>Room for more indices, which count from the start of the buffer.</summary>
+    public Span<int> AddIndices(int count) => Extend(ref _indices, (IndexCount += count) - count, count);
+
+    private Span<T> Extend<T>(ref T[] items, int used, int count)
+    {
+        if (used + count > items.Length)
+            Array.Resize(ref items, Math.Max(used + count, items.Length * 2));
+        Version++;
+        return items.AsSpan(used, count);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Engine;
+
+/// <summary>Calls game code from the engine: a failure is logged and the frame goes on.</summary>
+internal static class Guarded
+{
+    public static void Run(Action? action)
+    {
+        if (action is not null)
+            Run(static a => a(), action);
+    }
+
+    public static void Run<T>(Action<T> action, T argument)
+    {
+        try
+        {
+            action(argument);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+    }
+}

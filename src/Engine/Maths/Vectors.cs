@@ -1,0 +1,58 @@
+namespace Engine.Maths;
+
+/// <summary>The engine's axes and habits, added to the <c>System.Numerics</c> vectors.</summary>
+public static class Vectors
+{
+    private const float Tiny = 1e-5f;
+
+    extension(Vector3 v)
+    {
+        public static Vector3 Up => Vector3.UnitY;
+        public static Vector3 Down => -Vector3.UnitY;
+        public static Vector3 Right => Vector3.UnitX;
+        public static Vector3 Left => -Vector3.UnitX;
+        public static Vector3 Forward => Vector3.UnitZ;
+        public static Vector3 Back => -Vector3.UnitZ;
+
+        /// <summary>Of length 1, or zero when there is no direction to speak of.</summary>
+        public Vector3 Normalized => v.Length() is > Tiny and var length ? v / length : Vector3.Zero;
+
+        /// <summary>In the horizontal plane: y is dropped.</summary>
+        public Vector3 Flat => new(v.X, 0, v.Z);
+
+        public Vector2 XY => new(v.X, v.Y);
+
+        public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
+            Vector3.Distance(from, to) is var distance && distance > Math.Max(maxStep, 0)
+                ? from + (to - from) * (maxStep / distance)
+                : to;
+
+        /// <summary>In degrees, from 0 to 180; 0 when either has no direction.</summary>
+        public static float AngleBetween(Vector3 a, Vector3 b) =>
+            MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * Scalar.ToDegrees;
+    }
+
+    extension(Vector2 v)
+    {
+        /// <summary>Of length 1, or zero when there is no direction to speak of.</summary>
+        public Vector2 Normalized => v.Length() is > Tiny and var length ? v / length : Vector2.Zero;
+
+        public Vector3 WithZ(float z = 0) => new(v, z);
+    }
+}
+
+/// <summary>A pair of integers, such as a cell's column and row.</summary>
+public readonly record struct Int2(int X, int Y)
+{
+    public static Int2 Zero => default;
+
+    public static Int2 operator +(Int2 a, Int2 b) => new(a.X + b.X, a.Y + b.Y);
+
+    public static Int2 operator -(Int2 a, Int2 b) => new(a.X - b.X, a.Y - b.Y);
+
+    public static Int2 operator -(Int2 a) => new(-a.X, -a.Y);
+
+    public static Int2 operator *(Int2 a, int factor) => new(a.X * factor, a.Y * factor);
+
+    public override string ToString() => FormattableString.Invariant($"({X}, {Y})");
+}

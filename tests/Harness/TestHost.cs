@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Harness;
+
+/// <summary>A machine for tests: a data folder of its own, a clock that only moves when told to, and no browser.</summary>
+public sealed class TestHost : IHost, IDisposable
+{
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("brennick-").FullName;
+    public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en-US");
+    public SteppedClock Clock { get; } = new();
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    TimeProvider IHost.Clock => Clock;
+
+    public bool Open(Uri address)
+    {
+        OpenedAddresses.Add(address);
+        return true;
+    }
+
+    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+}
+
+public sealed class SteppedClock : TimeProvider
+{
+    private static readonly DateTimeOffset Start = new(2030, 6, 3, 10, 0, 0, TimeSpan.Zero);
+
+    private long _ticks;
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override DateTimeOffset GetUtcNow() => Start.AddTicks(GetTimestamp());
+
+    public override long GetTimestamp() => Interlocked.Read(ref _ticks);
+
+    public void Advance(TimeSpan span) => Interlocked.Add(ref _ticks, span.Ticks);
+}
