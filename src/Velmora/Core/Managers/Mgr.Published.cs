@@ -1,0 +1,20 @@
+namespace Velmora;
+
+// An application knows which managers it configured, so these are declared as present; one that was left out is null.
+// Code that also has to work without a manager asks Find.
+public partial class Mgr
+{
+    public static AssetManager AssetMgr => Find<AssetManager>()!;
+    public static SceneManager SceneMgr => Find<SceneManager>()!;
+
+    /// <summary>The registered manager of a kind, or null.</summary>
+    public static T? Find<T>() where T : class, IMgr
+    {
+        foreach (var manager in Inst._mgrList)
+        {
+            if (manager is T match)
+                return match;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,28 @@
+namespace Velmora;
+
+/// <summary>The managers that an application wants, at most one of each kind. The order of the calls does not matter.</summary>
+public sealed class MgrConfig
+{
+    public AssetManager? AssetMgr;
+    public SceneManager? SceneMgr;
+    public NotificationManager? NotificationMgr;
+
+    /// <summary>
+    /// The order of start-up and of disposal, in which each may lean on those before it:
+    /// Web, Load, Asset, Save, Effect, Ui, Scene, Localization, Remote, Ad, Audio, Analy.
+    /// </summary>
+    internal IMgr?[] InOrder =>
+    [
+        AssetMgr,
+        SceneMgr,
+    ];
+
+    public MgrConfig Add(AssetManager manager) => Set(out AssetMgr, manager);
+    public MgrConfig Add(SceneManager manager) => Set(out SceneMgr, manager);
+
+    private MgrConfig Set<T>(out T field, T manager)
+    {
+        field = manager;
+        return this;
+    }
+}

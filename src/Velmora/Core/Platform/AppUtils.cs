@@ -1,0 +1,73 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Velmora;
+
+/// <summary>The device's identifiers, and toasts.</summary>
+public static class AppUtils
+{
+    private const string NoAdService = "DEFAULT";
+    private const string NoAdId = "none";
+    private const string UnreadableAddress = "00000000000000000000000000000000";
+
+    public static string GetAdId()
+    {
+        try
+        {
+            return IDevice.Current.ReadAdvertisingInfo() switch
+            {
+                null => NoAdService,
+                { Id: null or "" } => NoAdId,
+                { Id: var id } => id,
+            };
+        }
+        catch (Exception failure)
+        {
+            Log.Warning(failure.ToString());
+            return NoAdService;
+        }
+    }
+
+    /// <summary>The MD5 digest of the best identifier that the device will give.</summary>
+    /// <param name="oldBehavior">Falls back on the system's id when the telephony id is empty, instead of when it is refused.</param>
+    public static string generateDeviceUniqueIdentifier(bool oldBehavior)
+    {
+        var device = IDevice.Current;
+        var id = TryRead(device.ReadTelephonyId);
+        if (oldBehavior ? id is "" : id is null)
+            id = device.ReadSystemId();
+        if (id is null or "")
+            id = (TryRead(device.ReadNetworkAddress) ?? UnreadableAddress).Replace(":", "");
+        return getMd5Hash(id is "" ? Guid.NewGuid().ToString() : id);
+    }
+
+    /// <summary>In lower-case hexadecimal; empty for an empty input.</summary>
+    public static string getMd5Hash(string? input) =>
+        input is null or "" ? "" : Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(input)));
+
+    /// <summary>Shows a short message. On a desktop it arrives as a <see cref="ToastRequestedEvent"/> in the next frame.</summary>
+    public static void ToastText(string text)
+    {
+        try
+        {
+            IDevice.Current.ShowToast(text);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+    }
+
+    /// <summary>Null when the reading is refused, empty when there is nothing to read.</summary>
+    private static string? TryRead(Func<string?> read)
+    {
+        try
+        {
+            return read() ?? "";
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+}

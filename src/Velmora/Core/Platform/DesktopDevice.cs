@@ -1,0 +1,46 @@
+namespace Velmora;
+
+/// <summary>A short message for the player, on a device that leaves the showing to the application's own interface.</summary>
+public sealed class ToastRequestedEvent(string text) : BaseEvent
+{
+    public readonly string text = text;
+}
+
+/// <summary>A desktop computer. It tells nothing about its hardware: its only identity is a random one, per installation.</summary>
+internal sealed class DesktopDevice : IDevice
+{
+    private const string IdFileName = "installation.id";
+
+    private readonly Lazy<string> _installationId = new(LoadOrCreateId);
+
+    public AdvertisingInfo? ReadAdvertisingInfo() => null;
+
+    public string ReadTelephonyId() => _installationId.Value;
+
+    public string ReadSystemId() => _installationId.Value;
+
+    public string? ReadNetworkAddress() => null;
+
+    public void ShowToast(string text) => World.Current.MainThread.Post(() => EventManager.Trigger(new ToastRequestedEvent(text)));
+
+    public void Vibrate(HapticPulse pulse) { }
+
+    private static string LoadOrCreateId()
+    {
+        var path = PathUtils.GetResourceLocalPath(IdFileName);
+        var fresh = Guid.NewGuid().ToString();
+        try
+        {
+            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))
+                return kept.ToString();
+
+            PathUtils.CheckPath(path);
+            File.WriteAllText(path, fresh);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[DesktopDevice] The installation id holds for this run only: {failure.Message}");
+        }
+        return fresh;
+    }
+}
