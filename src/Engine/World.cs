@@ -59,11 +59,14 @@ public sealed partial class World : IDisposable
         while (Clock.TakeFixedStep())
         {
             RunHook(Hook.FixedUpdate);
+            PhysicsSpace.Current.Step();
         }
 
         RunHook(Hook.Start);
         RunHook(Hook.Update);
         Routines.Advance(Clock);
+        TweenRunner.Current.Advance(Clock);
+        Animated.AdvanceAll(Clock);
 
         // Whatever came to life since the first pass starts before it is first drawn.
         RunHook(Hook.Start);

@@ -27,6 +27,20 @@ public static class Vectors
                 ? from + (to - from) * (maxStep / distance)
                 : to;
 
+        /// <summary>One step of a critically damped spring that keeps its <paramref name="velocity"/> and never overshoots.</summary>
+        public static Vector3 SpringTowards(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float maxSpeed, float seconds)
+        {
+            smoothTime = Math.Max(smoothTime, 1e-4f);
+            var goal = Vector3.MoveTowards(from, to, maxSpeed * smoothTime);
+            var stiffness = 2 / smoothTime;
+            var decay = MathF.Exp(-stiffness * seconds);
+            var drift = (velocity + stiffness * (from - goal)) * seconds;
+            var next = goal + (from - goal + drift) * decay;
+            var overshoots = Vector3.Dot(to - from, next - to) > 0;
+            velocity = overshoots ? Vector3.Zero : (velocity - stiffness * drift) * decay;
+            return overshoots ? to : next;
+        }
+
         /// <summary>In degrees, from 0 to 180; 0 when either has no direction.</summary>
         public static float AngleBetween(Vector3 a, Vector3 b) =>
             MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * Scalar.ToDegrees;

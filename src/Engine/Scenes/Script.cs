@@ -35,6 +35,14 @@ public abstract class Script : Component
     /// <summary>After the frame's updates, routines, tweens and animation.</summary>
     protected virtual void OnLateUpdate() { }
 
+    /// <summary>In a physics step, for the colliders on this object and, if it has a body, for those below it.</summary>
+    protected virtual void OnContactBegan(Contact contact) { }
+
+    protected virtual void OnContactLasts(Contact contact) { }
+
+    /// <summary>Also when the other collider was switched off or destroyed.</summary>
+    protected virtual void OnContactEnded(Contact contact) { }
+
     protected virtual void OnFocusChanged(bool hasFocus) { }
 
     /// <summary>The application was put away (minimised) or brought back.</summary>
@@ -46,6 +54,23 @@ public abstract class Script : Component
     private protected override void OnRunningChanged() => World.Current.Scripts.Set(this, IsRunning);
 
     internal override void OnLeftScene() => StopAllRoutines();
+
+    internal void Run(ContactPhase phase, Contact contact)
+    {
+        try
+        {
+            if (phase == ContactPhase.Began)
+                OnContactBegan(contact);
+            else if (phase == ContactPhase.Lasts)
+                OnContactLasts(contact);
+            else
+                OnContactEnded(contact);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+    }
 
     internal void Run(Hook hook)
     {
