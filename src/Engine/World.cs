@@ -79,6 +79,7 @@ public sealed partial class World : IDisposable
     public void Draw(DrawList list)
     {
         list.Clear();
+        State<SceneDrawer>().Draw(list);
     }
 
     /// <summary>The orderly quit: the quit hooks run while everything is still whole, then the world is taken down.</summary>

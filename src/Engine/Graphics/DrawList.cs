@@ -5,6 +5,7 @@ public enum DepthMode { Off, Test, TestAndWrite }
 /// <summary>A run of triangles drawn with one state.</summary>
 /// <param name="ToClip">From the geometry's space to clip space, with depth from 0 to 1.</param>
 /// <param name="Clip">In screen pixels, when less than the whole screen may be touched.</param>
+/// <param name="ClearsDepth">Nothing drawn before this call hides it, or any call after it.</param>
 public readonly record struct DrawCall(
     Geometry Geometry,
     int FirstIndex,
@@ -14,7 +15,8 @@ public readonly record struct DrawCall(
     Blend Blend = Blend.Alpha,
     DepthMode Depth = DepthMode.Off,
     bool CullsBackFaces = false,
-    Rect? Clip = null);
+    Rect? Clip = null,
+    bool ClearsDepth = false);
 
 /// <summary>Everything a renderer needs to draw one frame, in order. Filled by <see cref="World.Draw"/> and reused.</summary>
 public sealed class DrawList

@@ -14,6 +14,9 @@ public sealed class SceneDirector
 
     public IReadOnlyList<Scene> Loaded => _loaded;
 
+    /// <summary>A load or an unload is under way.</summary>
+    public bool IsBusy => _requests.Count > 0;
+
     /// <summary>Where new objects without a parent go.</summary>
     public Scene Active { get; set; }
 

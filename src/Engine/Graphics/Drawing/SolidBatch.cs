@@ -1,0 +1,67 @@
+namespace Engine.Graphics;
+
+/// <summary>
+/// The opaque figures that share a texture, in two calls: those that move are baked for every frame, and those that stand
+/// still only when one of them joins or leaves.
+/// </summary>
+internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
+{
+    private readonly Geometry _moving = new();
+    private readonly Geometry _merged = new();
+    private readonly List<MeshView> _mergedViews = [];
+    private int _stillCount;
+    private bool _isStale;
+
+    public Texture? Texture => texture;
+
+    /// <param name="keepsMerged">False when the camera or the light has changed.</param>
+    public void Begin(bool keepsMerged)
+    {
+        _moving.Clear();
+        _stillCount = 0;
+        _isStale = !keepsMerged;
+    }
+
+    public void AddMoving(in Figure figure) => baker.Bake(figure, _moving);
+
+    /// <summary>Views come in the same order every frame, so the first that differs from the merged ones tells of a change.</summary>
+    public void AddStill(MeshView view)
+    {
+        if (_stillCount == _mergedViews.Count || _mergedViews[_stillCount] != view)
+        {
+            DropUnclaimedViews();
+            _mergedViews.Add(view);
+        }
+        _stillCount++;
+    }
+
+    public void Finish(DrawList list, in Matrix4x4 toClip)
+    {
+        if (_stillCount < _mergedViews.Count)
+            DropUnclaimedViews();
+        if (_isStale)
+            Merge();
+
+        Submit(_moving, list, toClip);
+        Submit(_merged, list, toClip);
+    }
+
+    private void DropUnclaimedViews()
+    {
+        _mergedViews.RemoveRange(_stillCount, _mergedViews.Count - _stillCount);
+        _isStale = true;
+    }
+
+    private void Merge()
+    {
+        _merged.Clear();
+        foreach (var view in _mergedViews)
+            baker.Bake(view.Figure, _merged);
+    }
+
+    private void Submit(Geometry geometry, DrawList list, in Matrix4x4 toClip)
+    {
+        if (geometry.IndexCount > 0)
+            list.Calls.Add(new DrawCall(geometry, 0, geometry.IndexCount, toClip, texture, Blend.Opaque, DepthMode.TestAndWrite, true));
+    }
+}
