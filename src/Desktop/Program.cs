@@ -1,1 +1,9 @@
-return 0;
+using Brennick.Content;
+using Desktop;
+
+return Launcher.Run(world =>
+{
+    GameContent.Install(world);
+    if (world.Scenes.Load(GameContent.BootScene) is null)
+        App.FailStartUp($"The scene \"{GameContent.BootScene}\" is missing.");
+});

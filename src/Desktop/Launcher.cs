@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>Runs a world in the window, from the lock on the data folder to the exit code.</summary>
+public static class Launcher
+{
+    /// <summary>Returns when the world has quit in order: 0, or 1 once a failure has been reported. Call it on the main thread.</summary>
+    /// <param name="setUp">Fills the new world, or asks it to load a scene, before the first frame.</param>
+    public static int Run(Action<World> setUp, LaunchOptions? options = null)
+    {
+        options ??= new LaunchOptions();
+        var host = new DesktopHost(options.DataFolder);
+
+        // The user's culture has now said which language to speak, and gets no say in how numbers and dates are written.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+        var hasDisplay = false;
+        try
+        {
+            using var signals = new QuitSignals();
+            Display.Connect();
+            hasDisplay = true;
+
+            using var folderLock = FolderLock.TryTake(host.DataFolder)
+                ?? throw new StartUpException($"It is already running, with its saves in {host.DataFolder}.");
+            RunWorld(setUp, options, host, signals);
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            FailureReport.Show(failure, inMessageBox: hasDisplay && options.IsAttended);
+            return FailureReport.ExitCode;
+        }
+    }
+
+    private static void RunWorld(Action<World> setUp, LaunchOptions options, DesktopHost host, QuitSignals signals)
+    {
+        using var logFile = new LogFile(host.DataFolder);
+        using var world = new World(host, options.Seed);
+        world.Log.Written += logFile.Write;
+        try
+        {
+            Log.Info($"{App.ProductName} {App.Version} starts with seed {options.Seed}.");
+            using var window = new WorldWindow(world, options, signals);
+            window.Play(setUp);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            throw;
+        }
+    }
+}
+
+/// <summary>A reason why the game cannot start, in words for the player.</summary>
+internal sealed class StartUpException(string reason, Exception? cause = null) : Exception(reason, cause);

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Engine.Audio;
+
+namespace Desktop;
+
+/// <summary>The window that steps a world, draws it, plays its sound and feeds it input. <see cref="Launcher"/> opens it.</summary>
+public sealed class WorldWindow : Xna.Game
+{
+    private const int SamplesPerPixel = 4;
+    private const int StepsPerSecond = 60;
+    private const float StepSeconds = 1f / StepsPerSecond;
+
+    // A longer delay is dropped: the game slows down rather than leaping ahead of the player.
+    private const int MostStepsPerFrame = 4;
+
+    private readonly LaunchOptions _options;
+    private readonly QuitSignals _signals;
+    private readonly Speakers _speakers = new();
+    private Renderer _renderer = null!;
+
+    internal WorldWindow(World world, LaunchOptions options, QuitSignals signals)
+    {
+        (World, _options, _signals) = (world, options, signals);
+        world.Provide<IAudioOutput>(_speakers);
+
+        Window.Title = App.ProductName;
+        Window.AllowUserResizing = IsMouseVisible = true;
+        IsFixedTimeStep = !options.IsUncapped;
+        TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
+        MaxElapsedTime = TargetElapsedTime * MostStepsPerFrame;
+        InactiveSleepTime = TimeSpan.Zero;
+
+        var (width, height) = options.Size ?? Display.LargestPortraitWindow();
+        world.Input.Post(new InputEvent(InputKind.Resized, new Vector2(width, height)));
+        RequestGraphics(width, height);
+    }
+
+    public World World { get; }
+
+    /// <summary>The calls of the latest frame.</summary>
+    public DrawList Picture { get; } = new();
+
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>How long the world's latest step took.</summary>
+    public TimeSpan StepTime { get; private set; }
+
+    /// <summary>Writes the whole window to a PNG file. For <see cref="LaunchOptions.AfterRender"/>.</summary>
+    public void SavePicture(string path) => _renderer.SavePicture(path);
+
+    internal void Play(Action<World> setUp)
+    {
+        using var events = new EventWatch(World.Input);
+        setUp(World);
+        LoadFirstScene();
+        if (!World.WantsToQuit)
+            Run();
+
+        if (World.StartUpFailure is { } reason)
+            throw new StartUpException(reason);
+
+        // Before the window and the sound device go, and so before anything in their drivers could cost a save.
+        World.Dispose();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _renderer = new Renderer(GraphicsDevice);
+        Display.Dress(Window.Handle);
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        // A minimised game stands still once it has heard of the pause.
+        if (!World.WantsToQuit && World.Input is not { IsPaused: true, IsDrained: true })
+        {
+            var start = Stopwatch.GetTimestamp();
+            World.Step(StepSeconds);
+            StepTime = Stopwatch.GetElapsedTime(start);
+        }
+
+        if (World.WantsToQuit || _signals.WereRaised)
+            Exit();
+    }
+
+    protected override bool BeginDraw() => !World.Input.IsPaused && base.BeginDraw();
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        World.Draw(Picture);
+        _options.BeforeRender?.Invoke(Picture);
+        _renderer.Render(Picture, World.Input.Area);
+        FramesDrawn++;
+        _options.AfterRender?.Invoke(this);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            _speakers.Close();
+        base.Dispose(disposing);
+    }
+
+    private void RequestGraphics(int width, int height)
+    {
+        var graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = Gpu.GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = Gpu.DepthFormat.Depth24,
+            PreferMultiSampling = true,
+            SynchronizeWithVerticalRetrace = !_options.IsUncapped,
+        };
+        graphics.PreparingDeviceSettings += (_, settings) =>
+            settings.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = SamplesPerPixel;
+    }
+
+    // The window stays hidden meanwhile, so that it never shows blank.
+    private void LoadFirstScene()
+    {
+        if (!World.Scenes.IsBusy)
+            return;
+
+        while (World.Scenes.IsBusy && !World.WantsToQuit)
+            World.Step(StepSeconds);
+        if (World.Scenes.Active.Roots.Count + World.Scenes.Persistent.Roots.Count == 0)
+            App.FailStartUp($"The first scene could not be built. {World.Log.Tail().LastOrDefault(e => e.Failure is not null).Text}");
+    }
+}
