@@ -16,6 +16,11 @@ internal sealed class CameraPass
             batch.Begin(keepsMerged);
 
         AddViews(camera.VisibleLayers);
+        foreach (var emitter in ParticleEmitter.Showing)
+        {
+            if (emitter.Mesh is { } mesh && camera.VisibleLayers.Contains(emitter.Owner.Layer))
+                AddParticles(emitter, mesh);
+        }
 
         var toClip = camera.View * camera.Projection;
         foreach (var batch in _solids)
@@ -34,6 +39,17 @@ internal sealed class CameraPass
                 SolidsOf(view.Material.Texture).AddStill(view);
             else
                 Add(view.Figure);
+        }
+    }
+
+    private void AddParticles(ParticleEmitter emitter, Mesh mesh)
+    {
+        var facing = emitter.Facing == ParticleFacing.Camera ? _baker.Viewpoint.Rotation : Quaternion.Identity;
+        foreach (ref readonly var particle in emitter.Particles)
+        {
+            var toWorld = Matrix4x4.CreateFromQuaternion(facing * particle.Rotation) * particle.Size;
+            toWorld.W = new Vector4(particle.Position, 1);
+            Add(new Figure(mesh, emitter.Material, toWorld, particle.Color));
         }
     }
 
