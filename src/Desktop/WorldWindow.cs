@@ -46,7 +46,7 @@ public sealed class WorldWindow : Xna.Game
     public TimeSpan StepTime { get; private set; }
 
     /// <summary>Writes the whole window to a PNG file. For <see cref="LaunchOptions.AfterRender"/>.</summary>
-    public void SavePicture(string path) => _renderer.SavePicture(path);
+    public void SavePicture(string path) => _renderer.SavePicture(Picture, World.Input.Area, path);
 
     internal void Play(Action<World> setUp)
     {

@@ -27,17 +27,22 @@ internal sealed class Renderer(Gpu.GraphicsDevice device)
         _textures.EndFrame();
     }
 
-    public void SavePicture(string path)
+    // Rendered anew off screen, since software drivers read back only one of the window's samples for each pixel.
+    public void SavePicture(DrawList picture, GameArea area, string path)
     {
-        var pixels = new Xna.Color[Window.Width * Window.Height];
-        device.GetBackBufferData(pixels);
-        foreach (ref var pixel in pixels.AsSpan())
-            pixel.A = byte.MaxValue;
+        var window = device.PresentationParameters;
+        using var target = new Gpu.RenderTarget2D(
+            device, Window.Width, Window.Height, mipMap: false, Gpu.SurfaceFormat.Color, window.DepthStencilFormat,
+            window.MultiSampleCount, Gpu.RenderTargetUsage.PreserveContents);
+        device.SetRenderTarget(target);
+        Render(picture, area);
+        device.SetRenderTarget(null);
 
-        using var picture = new Gpu.Texture2D(device, Window.Width, Window.Height);
         using var file = File.Create(path);
-        picture.SetData(pixels);
-        picture.SaveAsPng(file, Window.Width, Window.Height);
+        target.SaveAsPng(file, target.Width, target.Height);
+
+        // Coming back to the window has cleared it.
+        Render(picture, area);
     }
 
     private static Xna.Rectangle ToWindow(Rect clip, GameArea area)
