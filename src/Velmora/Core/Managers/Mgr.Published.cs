@@ -5,6 +5,7 @@ namespace Velmora;
 public partial class Mgr
 {
     public static AssetManager AssetMgr => Find<AssetManager>()!;
+    public static SaveManager SaveMgr => Find<SaveManager>()!;
     public static SceneManager SceneMgr => Find<SceneManager>()!;
 
     /// <summary>The registered manager of a kind, or null.</summary>

@@ -4,6 +4,7 @@ namespace Velmora;
 public sealed class MgrConfig
 {
     public AssetManager? AssetMgr;
+    public SaveManager? SaveMgr;
     public SceneManager? SceneMgr;
     public NotificationManager? NotificationMgr;
 
@@ -14,10 +15,12 @@ public sealed class MgrConfig
     internal IMgr?[] InOrder =>
     [
         AssetMgr,
+        SaveMgr,
         SceneMgr,
     ];
 
     public MgrConfig Add(AssetManager manager) => Set(out AssetMgr, manager);
+    public MgrConfig Add(SaveManager manager) => Set(out SaveMgr, manager);
     public MgrConfig Add(SceneManager manager) => Set(out SceneMgr, manager);
 
     private MgrConfig Set<T>(out T field, T manager)

@@ -1,0 +1,58 @@
+namespace Velmora;
+
+/// <summary>What the file stores of a world share: the disk, and the writes that it has refused so far.</summary>
+internal sealed class SaveFolder
+{
+    private const string CannotSaveText = "Your progress cannot be saved. The disk is full or read-only.";
+
+    private readonly IDisk _disk = World.Service<IDisk>() ?? new LocalDisk();
+    private readonly Dictionary<SaveFile, byte[]> _unwritten = [];
+    private bool _hasToldPlayer;
+    private bool _isFailing;
+
+    public static SaveFolder Current => World.State<SaveFolder>();
+
+    /// <summary>Held for every use of this folder and of the stores in it.</summary>
+    public Lock Gate { get; } = new();
+
+    public static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    public SaveFile Open(string storeName)
+    {
+        if (storeName.AsSpan().ContainsAny('/', '\\', ':'))
+            throw new ArgumentException($"\"{storeName}\" cannot name a file in the data folder.", nameof(storeName));
+        return new SaveFile(_disk, Path.Combine(App.DataFolder, storeName + ".json"));
+    }
+
+    public void Enqueue(SaveFile file, byte[] bytes) => _unwritten[file] = bytes;
+
+    public void Cancel(SaveFile file) => _unwritten.Remove(file);
+
+    /// <summary>Writes whatever waits, of any store: one that is seldom saved must not wait for a save of its own.</summary>
+    public void WritePending()
+    {
+        foreach (var (file, bytes) in _unwritten)
+        {
+            try
+            {
+                file.Write(bytes);
+                _unwritten.Remove(file);
+            }
+            catch (Exception failure) when (IsDiskFailure(failure))
+            {
+                Report(file, failure);
+            }
+        }
+
+        _isFailing = _unwritten.Count > 0;
+    }
+
+    private void Report(SaveFile file, Exception failure)
+    {
+        if (!_isFailing)
+            Log.Error($"Cannot write {file.Path}; the next save tries again: {failure.Message}");
+        if (!_hasToldPlayer)
+            AppUtils.ToastText(CannotSaveText);
+        _hasToldPlayer = true;
+    }
+}

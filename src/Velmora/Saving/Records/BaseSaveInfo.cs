@@ -1,0 +1,33 @@
+using System.Collections;
+using System.Reflection;
+
+// The framework's records have no namespace: a record's full type name is the name of its store.
+
+/// <summary>A saved record. Its public fields are what is stored.</summary>
+public class BaseSaveInfo
+{
+    private const BindingFlags Stored = BindingFlags.Public | BindingFlags.Instance;
+
+    /// <summary>The id of the table row that the record belongs to; 0 when it has none.</summary>
+    public int DataId;
+
+    /// <summary>Gives the record the values of a new player. Every record type overrides it.</summary>
+    public virtual void InitDefault() => throw new NotSupportedException("BaseSaveInfo.InitDefault Not impl!");
+
+    /// <summary>Takes the defaults, then each field of the same name from <paramref name="data"/> that is not absent or empty.</summary>
+    public void Fill(object data)
+    {
+        InitDefault();
+        foreach (var source in data.GetType().GetFields(Stored))
+        {
+            if (GetType().GetField(source.Name, Stored) is not { } target || source.GetValue(data) is not { } value)
+                continue;
+
+            var keepsDefault = target.GetValue(this) is IEnumerable and not string && IsEmptyCollection(value);
+            if (!keepsDefault)
+                target.SetValue(this, value);
+        }
+    }
+
+    private static bool IsEmptyCollection(object value) => value is IEnumerable items && !items.GetEnumerator().MoveNext();
+}
