@@ -1,0 +1,27 @@
+using ProtoBuf;
+
+namespace Brennick;
+
+/// <summary>All design tables: the one protocol-buffers message of the data file.</summary>
+[ProtoContract]
+public sealed class DataSources
+{
+    /// <summary>Where the file lies in the asset folder.</summary>
+    public const string FileName = "Protos/DataSources.bytes";
+
+    [ProtoMember(1)] public List<ChapterData> m_ChapterData = [];
+    [ProtoMember(2)] public List<EnemyData> m_EnemyData = [];
+    [ProtoMember(3)] public List<KingsData> m_KingsData = [];
+    [ProtoMember(4)] public List<ShopItemData> m_ShopItemData = [];
+    [ProtoMember(5)] public List<TemplateData> m_TemplateData = [];
+    [ProtoMember(6)] public List<VehicleData> m_VehicleData = [];
+
+    public static DataSources Decode(byte[] bytes) => Serializer.Deserialize<DataSources>(bytes.AsMemory());
+
+    public byte[] Encode()
+    {
+        using var stream = new MemoryStream();
+        Serializer.Serialize(stream, this);
+        return stream.ToArray();
+    }
+}
