@@ -84,12 +84,12 @@ public sealed partial class SceneObject
 
     /// <summary>
     /// Calls the method named <paramref name="message"/> on each component that has one, with no parameter or one that
-    /// takes <paramref name="argument"/>. An inactive object hears nothing. Answers whether anybody received it.
+    /// takes <paramref name="argument"/>. An inactive object hears nothing, unless included. Answers whether anybody did.
     /// </summary>
-    public bool Send(string message, object? argument = null)
+    public bool Send(string message, object? argument = null, bool includeInactive = false)
     {
         var received = false;
-        for (var i = 0; i < _components.Count && IsActiveInScene; i++)
+        for (var i = 0; i < _components.Count && (IsActiveInScene || includeInactive); i++)
             received |= Messages.Deliver(_components[i], message, argument);
         return received;
     }

@@ -6,6 +6,7 @@ public partial class Mgr
 {
     public static AssetManager AssetMgr => Find<AssetManager>()!;
     public static SaveManager SaveMgr => Find<SaveManager>()!;
+    public static EffectManager EffectMgr => Find<EffectManager>()!;
     public static SceneManager SceneMgr => Find<SceneManager>()!;
 
     /// <summary>The registered manager of a kind, or null.</summary>

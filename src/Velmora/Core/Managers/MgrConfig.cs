@@ -5,6 +5,7 @@ public sealed class MgrConfig
 {
     public AssetManager? AssetMgr;
     public SaveManager? SaveMgr;
+    public EffectManager? EffectMgr;
     public SceneManager? SceneMgr;
     public NotificationManager? NotificationMgr;
 
@@ -16,11 +17,13 @@ public sealed class MgrConfig
     [
         AssetMgr,
         SaveMgr,
+        EffectMgr,
         SceneMgr,
     ];
 
     public MgrConfig Add(AssetManager manager) => Set(out AssetMgr, manager);
     public MgrConfig Add(SaveManager manager) => Set(out SaveMgr, manager);
+    public MgrConfig Add(EffectManager manager) => Set(out EffectMgr, manager);
     public MgrConfig Add(SceneManager manager) => Set(out SceneMgr, manager);
 
     private MgrConfig Set<T>(out T field, T manager)
