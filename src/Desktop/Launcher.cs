@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine.Text;
+using Engine.UI;
 
 namespace Desktop;
 
@@ -9,6 +11,8 @@ public static class Launcher
     /// <param name="setUp">Fills the new world, or asks it to load a scene, before the first frame.</param>
     public static int Run(Action<World> setUp, LaunchOptions? options = null)
     {
+        Sprite.WarmUp();
+        Fonts.WarmUp();
         options ??= new LaunchOptions();
         var host = new DesktopHost(options.DataFolder);
 

@@ -55,6 +55,8 @@ public sealed partial class World : IDisposable
         MainThread.RunPosted();
         Scenes.AdvanceLoads();
         ReadInput();
+        Canvas.FitAllToScreen();
+        State<PointerRouter>().Route(Input);
 
         while (Clock.TakeFixedStep())
         {
@@ -71,6 +73,7 @@ public sealed partial class World : IDisposable
         // Whatever came to life since the first pass starts before it is first drawn.
         RunHook(Hook.Start);
         RunHook(Hook.LateUpdate);
+        UiLayout.UpdateNow();
 
         Scenes.DestroyDoomed();
     }
@@ -80,6 +83,7 @@ public sealed partial class World : IDisposable
     {
         list.Clear();
         State<SceneDrawer>().Draw(list);
+        State<UiPainter>().Paint(list);
     }
 
     /// <summary>The orderly quit: the quit hooks run while everything is still whole, then the world is taken down.</summary>

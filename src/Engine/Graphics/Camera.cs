@@ -71,6 +71,6 @@ public sealed class Camera : Component
             Running.Remove(this);
     }
 
-    private float UnitsPerPixel(float depth) =>
+    internal float UnitsPerPixel(float depth) =>
         2 * (IsOrthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * Scalar.ToRadians / 2)) / Screen.Height;
 }

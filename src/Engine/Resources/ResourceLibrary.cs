@@ -50,6 +50,7 @@ public sealed class ResourceLibrary
     private static Func<object>? ReaderFor(string file) => Path.GetExtension(file) switch
     {
         ".xml" or ".txt" or ".tsv" or ".json" => () => new TextAsset(File.ReadAllText(file)) { Name = NameOf(file) },
+        ".svg" => () => Sprite.FromSvg(File.ReadAllText(file), NameOf(file)),
         ".wav" => () => AudioClip.FromWav(File.ReadAllBytes(file), NameOf(file)),
         _ => null,
     };

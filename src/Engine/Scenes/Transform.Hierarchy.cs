@@ -21,6 +21,7 @@ public partial class Transform
         {
             if (Siblings is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            OnReordered();
         }
     }
 
@@ -87,4 +88,6 @@ public partial class Transform
     }
 
     private protected virtual void OnParentChanged() { }
+
+    private protected virtual void OnReordered() { }
 }

@@ -1,0 +1,135 @@
+using SkiaSharp;
+
+namespace Engine.UI;
+
+/// <summary>What a picture shows, and the figures that tell its renditions apart.</summary>
+internal readonly record struct AtlasKey(Asset Source, int A, int B, int C = 0, int D = 0);
+
+/// <param name="Box">The pixels that the picture covers in the space in which it was drawn, y down.</param>
+internal readonly record struct AtlasPicture(Patch Patch, Rect Box);
+
+/// <summary>
+/// The textures that sprites and glyphs share, so that a screen is drawn in a few calls. Pictures are packed on shelves
+/// and never taken out singly: when the pages overflow, all are dropped and what is still in view is drawn again.
+/// </summary>
+internal sealed class Atlas
+{
+    public const int LargestPicture = PageSize - 2 * Gutter - WhiteSize;
+
+    private const int PageSize = 2048;
+    private const int WhiteSize = 4;
+    private const int ShelfStep = 8;
+
+    /// <summary>Each picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
+    private const int Gutter = 1;
+
+    private readonly Dictionary<AtlasKey, AtlasPicture> _pictures = [];
+    private readonly List<Texture> _pages = [];
+    private readonly List<Shelf> _shelves = [];
+    private int _nextShelfTop;
+    private int _pageBudget = 1;
+    private bool _isRefilling;
+
+    /// <summary>Moves when the pictures are dropped.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Where every page has plain white.</summary>
+    public static Vector2 WhiteUV => new(WhiteSize / 2f / PageSize);
+
+    public Texture FirstPage => _pages.Count > 0 ? _pages[0] : AddPage();
+
+    public bool Holds(Texture texture) => _pages.Contains(texture);
+
+    public void BeginFrame()
+    {
+        // What one frame needs by itself is no overflow, or it would be drawn anew for ever.
+        if (_isRefilling)
+            _pageBudget = Math.Max(_pages.Count, 1);
+        _isRefilling = _pages.Count > _pageBudget;
+        if (!_isRefilling)
+            return;
+
+        _pictures.Clear();
+        _shelves.Clear();
+        _pages.RemoveRange(1, _pages.Count - 1);
+        _nextShelfTop = WhiteSize;
+        Generation++;
+    }
+
+    public bool TryFind(AtlasKey key, out AtlasPicture picture) => _pictures.TryGetValue(key, out picture);
+
+    /// <summary>Keeps what <paramref name="draw"/> puts into <paramref name="box"/>, a rectangle of whole pixels.</summary>
+    public unsafe AtlasPicture Add<T>(AtlasKey key, Rect box, T job, Action<SKCanvas, T> draw)
+    {
+        var (width, height) = (Math.Min((int)box.Width, LargestPicture), Math.Min((int)box.Height, LargestPicture));
+        var (page, left, top) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
+        fixed (ByteColor* pixels = &page.Pixels[(top + Gutter) * PageSize + left + Gutter])
+        {
+            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(format, (nint)pixels, PageSize * sizeof(ByteColor));
+            surface.Canvas.Clear();
+            surface.Canvas.Translate(-box.X, -box.Y);
+            draw(surface.Canvas, job);
+        }
+        FillGutter(page.Pixels.AsSpan(top * PageSize + left), width, height);
+        page.MarkChanged(new Rect(left, top, width + 2 * Gutter, height + 2 * Gutter));
+
+        var corner = new Vector2(left + Gutter, top + Gutter);
+        var uv = Rect.Between(corner / PageSize, (corner + new Vector2(width, height)) / PageSize);
+        return _pictures[key] = new AtlasPicture(new Patch(page, uv), box);
+    }
+
+    private static void FillGutter(Span<ByteColor> slot, int width, int height)
+    {
+        for (var y = 1; y <= height; y++)
+        {
+            var row = slot[(y * PageSize)..];
+            (row[0], row[width + 1]) = (row[1], row[width]);
+        }
+        slot.Slice(PageSize, width + 2).CopyTo(slot);
+        slot.Slice(height * PageSize, width + 2).CopyTo(slot[((height + 1) * PageSize)..]);
+    }
+
+    private (Texture Page, int Left, int Top) Reserve(int width, int height)
+    {
+        var shelf = FindShelf(width, height) ?? AddShelf(height);
+        shelf.Used += width;
+        return (shelf.Page, shelf.Used - width, shelf.Top);
+    }
+
+    private Shelf? FindShelf(int width, int height)
+    {
+        foreach (var shelf in _shelves)
+        {
+            if (shelf.Height >= height && shelf.Height <= height * 3 / 2 + ShelfStep && shelf.Used + width <= PageSize)
+                return shelf;
+        }
+        return null;
+    }
+
+    private Shelf AddShelf(int height)
+    {
+        if (_pages.Count == 0 || _nextShelfTop + height > PageSize)
+            AddPage();
+
+        var rounded = Math.Min((height + ShelfStep - 1) / ShelfStep * ShelfStep, PageSize - _nextShelfTop);
+        _shelves.Add(new Shelf(_pages[^1], _nextShelfTop, rounded));
+        _nextShelfTop += rounded;
+        return _shelves[^1];
+    }
+
+    private Texture AddPage()
+    {
+        var page = new Texture(PageSize, PageSize) { Name = "UI atlas" };
+        for (var y = 0; y < WhiteSize; y++)
+            page.Pixels.AsSpan(y * PageSize, WhiteSize).Fill(Color.White);
+        _pages.Add(page);
+        _nextShelfTop = WhiteSize;
+        return page;
+    }
+
+    private sealed record Shelf(Texture Page, int Top, int Height)
+    {
+        public int Used { get; set; }
+    }
+}

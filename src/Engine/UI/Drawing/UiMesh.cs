@@ -1,0 +1,71 @@
+namespace Engine.UI;
+
+/// <summary>A corner of a UI triangle, in local space, with a straight colour. Without a texture it is plain colour.</summary>
+public record struct UiVertex(Vector2 Position, ByteColor Color, Vector2 UV = default, Texture? Texture = null);
+
+/// <summary>A rectangle of a texture; <see cref="UV"/> counts from the top left corner.</summary>
+internal readonly record struct Patch(Texture Texture, Rect UV)
+{
+    /// <param name="share">Across and up the patch, from 0 to 1.</param>
+    public Vector2 At(Vector2 share) => UV.Min + UV.Size * new Vector2(share.X, 1 - share.Y);
+}
+
+/// <summary>The triangles of one graphic.</summary>
+public sealed class UiMesh
+{
+    private int _atlasGeneration;
+    private Matrix3x2 _toScreen;
+
+    internal UiMesh(Atlas atlas) => Atlas = atlas;
+
+    /// <summary>Three to a triangle, in drawing order.</summary>
+    public List<UiVertex> Vertices { get; } = [];
+
+    /// <summary>Pixels per local unit: an edge that fades out over its inverse looks smooth.</summary>
+    public float Density { get; internal set; }
+
+    /// <summary>The graphic has kept its size and scale for a while.</summary>
+    internal bool IsSettled { get; set; }
+
+    internal Atlas Atlas { get; }
+    internal Rect Bounds { get; private set; }
+    internal int Version { get; private set; }
+    internal bool IsOutdated => _atlasGeneration != Atlas.Generation;
+
+    public void AddTriangle(UiVertex a, UiVertex b, UiVertex c) => Vertices.AddRange([a, b, c]);
+
+    /// <summary>The corners in order around the quad, either way round.</summary>
+    public void AddQuad(UiVertex a, UiVertex b, UiVertex c, UiVertex d) => Vertices.AddRange([a, b, c, a, c, d]);
+
+    public void AddRect(Rect area, Color color) => AddRect(area, color, null);
+
+    internal void AddRect(Rect area, ByteColor color, Patch? patch)
+    {
+        AddQuad(Corner(Vector2.Zero), Corner(Vector2.UnitY), Corner(Vector2.One), Corner(Vector2.UnitX));
+
+        UiVertex Corner(Vector2 share) => new(area.Min + area.Size * share, color, patch?.At(share) ?? default, patch?.Texture);
+    }
+
+    /// <summary>Whether the mesh is placed otherwise than when this was last asked.</summary>
+    internal bool HasMoved(Matrix3x2 toScreen)
+    {
+        var hasMoved = toScreen != _toScreen;
+        _toScreen = toScreen;
+        return hasMoved;
+    }
+
+    internal void Begin()
+    {
+        Vertices.Clear();
+        _atlasGeneration = Atlas.Generation;
+        Version++;
+    }
+
+    internal void End()
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in Vertices)
+            (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
+        Bounds = Vertices.Count == 0 ? default : Rect.Between(min, max);
+    }
+}
