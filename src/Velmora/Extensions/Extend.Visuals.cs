@@ -20,4 +20,17 @@ public static partial class Extend
     public static void SetStartSpeed(this ParticleEmitter sys, float minSpeed, float maxSpeed) => sys.Speed = (minSpeed, maxSpeed);
 
     public static Color Alpha(this Color color, float a) => color.WithAlpha(a);
+
+    /// <summary>Shows the box's twelve edges for this frame.</summary>
+    public static void Draw(this Bounds bounds, Color color)
+    {
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (along, across, up) = (Side(axis), Side(axis + 1), Side(axis + 2));
+            foreach (var start in (ReadOnlySpan<Vector3>)[Vector3.Zero, across, up, across + up])
+                DebugLines.Draw(bounds.Min + start, bounds.Min + start + along, color);
+        }
+
+        Vector3 Side(int axis) => bounds.Size * Vector3.Zero.WithElement(axis % 3, 1);
+    }
 }

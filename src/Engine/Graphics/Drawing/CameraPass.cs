@@ -21,6 +21,11 @@ internal sealed class CameraPass
             if (emitter.Mesh is { } mesh && camera.VisibleLayers.Contains(emitter.Owner.Layer))
                 AddParticles(emitter, mesh);
         }
+        if (camera.Role == CameraRole.Base)
+        {
+            foreach (var line in DebugLines.Figures)
+                Add(line);
+        }
 
         var toClip = camera.View * camera.Projection;
         foreach (var batch in _solids)

@@ -8,6 +8,7 @@ public partial class Mgr
     public static SaveManager SaveMgr => Find<SaveManager>()!;
     public static EffectManager EffectMgr => Find<EffectManager>()!;
     public static SceneManager SceneMgr => Find<SceneManager>()!;
+    public static AudioManager AudioMgr => Find<AudioManager>()!;
 
     /// <summary>The registered manager of a kind, or null.</summary>
     public static T? Find<T>() where T : class, IMgr

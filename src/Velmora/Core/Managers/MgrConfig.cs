@@ -7,6 +7,7 @@ public sealed class MgrConfig
     public SaveManager? SaveMgr;
     public EffectManager? EffectMgr;
     public SceneManager? SceneMgr;
+    public AudioManager? AudioMgr;
     public NotificationManager? NotificationMgr;
 
     /// <summary>
@@ -19,12 +20,14 @@ public sealed class MgrConfig
         SaveMgr,
         EffectMgr,
         SceneMgr,
+        AudioMgr,
     ];
 
     public MgrConfig Add(AssetManager manager) => Set(out AssetMgr, manager);
     public MgrConfig Add(SaveManager manager) => Set(out SaveMgr, manager);
     public MgrConfig Add(EffectManager manager) => Set(out EffectMgr, manager);
     public MgrConfig Add(SceneManager manager) => Set(out SceneMgr, manager);
+    public MgrConfig Add(AudioManager manager) => Set(out AudioMgr, manager);
 
     private MgrConfig Set<T>(out T field, T manager)
     {
