@@ -5,14 +5,17 @@ public static class DicStatic
 {
     public static string protoPath => new Uri(FilePath).AbsoluteUri;
 
-    /// <summary>Why the last load failed, in one line for the player; null when it did not.</summary>
-    public static string? LoadFailure => World.State<State>().LoadFailure;
-
     private static string FilePath => Path.GetFullPath(DataSources.FileName, Path.GetFullPath(App.AssetFolder));
     private static DataSources Tables => World.State<State>().Tables;
 
     /// <summary>Starts the load. The callback runs once, in a later frame, with whether the tables were replaced.</summary>
     public static void Init(Action<bool>? onSuccessFinish) => SupportBehavior.Inst.StartRoutine(LoadProtoFiles(onSuccessFinish));
+
+    /// <summary>Why the game cannot run on what was loaded, in one line for the player; null when it can.</summary>
+    public static string? FindProblem() =>
+        (World.State<State>().LoadFailure ?? TableRules.Check(Tables).FirstOrDefault()?.ToString()) is { } reason
+            ? $"The game's data file {FilePath} is missing or damaged ({reason})"
+            : null;
 
     public static List<ChapterData> GetAllChapterDatas() => Tables.m_ChapterData;
     public static List<EnemyData> GetAllEnemyDatas() => Tables.m_EnemyData;
@@ -50,9 +53,8 @@ public static class DicStatic
         catch (Exception failure)
         {
             // The decoder reports damage with many kinds of exception, and to the player they all mean the same.
-            var reason = failure.Message.ReplaceLineEndings(" ");
-            Log.Error($"Load proto file error! url:{protoPath} error: {reason}");
-            state.LoadFailure = $"The game's data file {FilePath} is missing or damaged: {reason}";
+            state.LoadFailure = failure.Message.ReplaceLineEndings(" ");
+            Log.Error($"Load proto file error! url:{protoPath} error: {state.LoadFailure}");
             return false;
         }
     }

@@ -18,4 +18,6 @@ public class EnemyModel : BaseInfoModel
 
     /// <summary>Does not save.</summary>
     public void SetShown(bool hasShown) => Info.HasShown = hasShown;
+
+    public void GetIcon(Action<Sprite?>? callback) => CommonResourceUtils.GetIcon(IconPathPrefix + Data.Name, callback);
 }

@@ -5,8 +5,28 @@ namespace Brennick;
 /// <summary>An offer of the shop, and when it was last granted. Nothing here saves.</summary>
 public class ShopItemModel : BaseInfoModel
 {
+    private const string ShopIconPrefix = "Icon/Shop/ic_";
+    private const string PriceIconPrefix = "Icon/Res/ic_";
+
     public ShopItemInfo Info => (ShopItemInfo)info!;
     public ShopItemData Data => (ShopItemData)data!;
+
+    /// <summary>Never calls back for an offer that grants several kinds of thing: it has no picture of its own.</summary>
+    public static void GetShopItemIconByShopItemType(List<EShopItemType> types, ShopItemModel item, Action<Sprite?>? callback)
+    {
+        var name = types switch
+        {
+            [EShopItemType.NoAds] => "noads",
+            [EShopItemType.Coin] => $"coin_{GameDataManager.Player.GetOrderOfShopItem(item)}",
+            [EShopItemType.Gem] => $"gem_{GameDataManager.Player.GetOrderOfShopItem(item)}",
+            _ => null,
+        };
+        if (name is not null)
+            CommonResourceUtils.GetIcon(ShopIconPrefix + name, callback);
+    }
+
+    public static void GetChestIconByQuality(int quality, Action<Sprite?>? callback) =>
+        CommonResourceUtils.GetIcon($"{ShopIconPrefix}item_chest_{quality}", callback);
 
     public string GetShopId() => Data.ShopId;
 
@@ -47,5 +67,18 @@ public class ShopItemModel : BaseInfoModel
         Info.LastBoughtUtcTicks = Time.UtcDate.Ticks;
         if (hasBought)
             EventManager.Trigger(new HasBoughtProductEvent(this));
+    }
+
+    public void GetItemIcon(Action<Sprite?>? callback) => GetShopItemIconByShopItemType(GetShopItemTypes(), this, callback);
+
+    /// <summary>Goes by the row's cost type, not by the current one.</summary>
+    public void GetPriceResIcon(Action<Sprite?>? callback)
+    {
+        if (GetCostType() == ECostType.Coin)
+            CommonResourceUtils.GetResourceSprite(EResourceType.Gold, callback);
+        else if (GetCostType() == ECostType.Gem)
+            CommonResourceUtils.GetResourceSprite(EResourceType.Gem, callback);
+        else
+            CommonResourceUtils.GetIcon(GetCostType() == ECostType.AD ? PriceIconPrefix + "ad" : PriceIconPrefix, callback);
     }
 }

@@ -32,4 +32,6 @@ public class VehicleModel : UpgradeTrackModel
     public bool CanUpgrade() => IsUnlocked() && GetCurrentLvUpgradeCost().Amount > 0;
 
     public override bool IsMaxLv() => IsUnlocked() && !CanUpgrade();
+
+    public void GetIcon(Action<Sprite?>? callback) => CommonResourceUtils.GetIcon(IconPathPrefix + Data.Name, callback);
 }

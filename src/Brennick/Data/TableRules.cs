@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Brennick;
+
+/// <param name="Row">The row at fault; null when it is the table as a whole.</param>
+public sealed record TableFault(string Table, BaseData? Row, string Column, string Message)
+{
+    public override string ToString() =>
+        Row is null ? $"{Table}: {Message}" : FormattableString.Invariant($"{Table} {Row.GetId()}, {Column}: {Message}");
+}
+
+/// <summary>What the game relies on in the design tables.</summary>
+public sealed class TableRules
+{
+    private const string CostForm = "a cost is 1 (coins) or 2 (gems), '_' and an amount";
+
+    private readonly List<TableFault> _faults = [];
+    private readonly DataSources _tables;
+    private int _nextCommonChapterId;
+
+    private TableRules(DataSources tables) => _tables = tables;
+
+    public static List<TableFault> Check(DataSources tables)
+    {
+        var rules = new TableRules(tables);
+        rules.CheckTable(tables.m_ChapterData, rules.CheckChapter);
+        rules.CheckTable(tables.m_EnemyData, rules.CheckEnemy);
+        rules.CheckTable(tables.m_KingsData, rules.CheckKings);
+        rules.CheckTable(tables.m_ShopItemData, rules.CheckOffer);
+        rules.CheckTable(tables.m_TemplateData, _ => { });
+        rules.CheckTable(tables.m_VehicleData, rules.CheckVehicle);
+        if (tables.m_VehicleData is [var first, ..])
+            rules.Require(tables.m_VehicleData.Exists(row => row.DefaultUnlock > 0), first, nameof(first.DefaultUnlock), "no kind is owned");
+        return rules._faults;
+    }
+
+    private static int? AmountOf(string cost) =>
+        cost.Split('_') is ["1" or "2", var text] && int.TryParse(text, CultureInfo.InvariantCulture, out var amount) ? amount : null;
+
+    private static bool IsAmount(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) && float.IsFinite(amount);
+
+    private void CheckTable<T>(List<T> table, Action<T> checkRow) where T : BaseData
+    {
+        if (table.Count == 0)
+            _faults.Add(new TableFault(typeof(T).Name, null, "", "the table has no rows"));
+
+        var ids = new HashSet<int>();
+        foreach (var row in table)
+        {
+            Require(ids.Add(row.GetId()), row, "Id", "an earlier row has the same id");
+            checkRow(row);
+        }
+    }
+
+    private void CheckChapter(ChapterData row)
+    {
+        if (row.ChapterType == (int)EChapterType.Common)
+        {
+            Require(row.Id == _nextCommonChapterId, row, nameof(row.Id), "common chapters count up from 0 without a gap");
+            _nextCommonChapterId = row.Id + 1;
+        }
+
+        RequireMember<EChapterType>(row.ChapterType, row, nameof(row.ChapterType));
+        Require(row.SizeOfView < 180, row, nameof(row.SizeOfView), "a field of view is below 180 degrees");
+        Require(row.MapId >= 0, row, nameof(row.MapId), "a map id is not negative");
+        Require(float.IsFinite(row.EnemySpeed), row, nameof(row.EnemySpeed), "a speed is a finite number");
+        Require(row.EnemyIds.All(id => _tables.m_EnemyData.Exists(enemy => enemy.Id == id)), row, nameof(row.EnemyIds), "no such enemy kind");
+    }
+
+    private void CheckEnemy(EnemyData row) => Require(row.Name != "", row, nameof(row.Name), "a kind needs the name of its template");
+
+    private void CheckKings(KingsData row)
+    {
+        CheckTrack(row, row.UpgradeCost, row.KeyLvs);
+        Require(row.UpgradeCost is [.., var last] && AmountOf(last) < 0, row, nameof(row.UpgradeCost), "the last amount must be negative");
+    }
+
+    private void CheckVehicle(VehicleData row)
+    {
+        Require(row.Name != "", row, nameof(row.Name), "a kind needs the name of its template");
+        Require(row.UnlockCost == "" || AmountOf(row.UnlockCost) is not null, row, nameof(row.UnlockCost), CostForm);
+        CheckTrack(row, row.UpgradeCost, row.KeyLvs);
+    }
+
+    private void CheckTrack(BaseData row, string[] costs, int[] keyLevels)
+    {
+        Require(costs.All(cost => AmountOf(cost) is not null), row, nameof(VehicleData.UpgradeCost), CostForm);
+        Require(keyLevels.SequenceEqual(keyLevels.Order()), row, nameof(VehicleData.KeyLvs), "key levels ascend");
+    }
+
+    private void CheckOffer(ShopItemData row)
+    {
+        var amounts = row.ShopItemType is [(int)EShopItemType.NoAds, ..] or [_, _, ..] ? 2 : 1;
+        RequireMember<EShopUIShowType>(row.UIShowType, row, nameof(row.UIShowType));
+        RequireMember<ECostType>(row.CostType, row, nameof(row.CostType));
+        Require(row.ShopItemType.Length > 0, row, nameof(row.ShopItemType), "an offer needs a type");
+        Require(row.ResNum.Length >= amounts && row.ResNum.All(IsAmount), row, nameof(row.ResNum), $"this offer needs {amounts} number(s)");
+    }
+
+    private void RequireMember<T>(int value, BaseData row, string column) where T : struct, Enum =>
+        Require(Enum.IsDefined(typeof(T), value), row, column, $"no {typeof(T).Name} has this number");
+
+    private void Require(bool holds, BaseData row, string column, string message)
+    {
+        if (!holds)
+            _faults.Add(new TableFault(row.GetType().Name, row, column, message));
+    }
+}
