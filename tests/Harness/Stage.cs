@@ -23,6 +23,8 @@ public partial class Stage : IDisposable
         Host = host ?? new TestHost();
         World = new World(Host, seed);
         World.Log.Written += Record;
+        if (Host.Disk is { } disk)
+            World.Provide(disk);
     }
 
     public int Seed { get; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velmora;
 
 namespace Harness;
 
@@ -10,6 +11,9 @@ public sealed class TestHost : IHost, IDisposable
     public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en-US");
     public SteppedClock Clock { get; } = new();
     public List<Uri> OpenedAddresses { get; } = [];
+
+    /// <summary>Takes the saves in place of the data folder.</summary>
+    public IDisk? Disk { get; init; }
 
     TimeProvider IHost.Clock => Clock;
 
