@@ -8,7 +8,10 @@ public partial class Mgr
     public static SaveManager SaveMgr => Find<SaveManager>()!;
     public static EffectManager EffectMgr => Find<EffectManager>()!;
     public static SceneManager SceneMgr => Find<SceneManager>()!;
+    public static RemoteConfigManager RemoteMgr => Find<RemoteConfigManager>()!;
+    public static ADManager AdMgr => Find<ADManager>()!;
     public static AudioManager AudioMgr => Find<AudioManager>()!;
+    public static AnalyticsManager AnalyMgr => Find<AnalyticsManager>()!;
 
     /// <summary>The registered manager of a kind, or null.</summary>
     public static T? Find<T>() where T : class, IMgr

@@ -7,7 +7,10 @@ public sealed class MgrConfig
     public SaveManager? SaveMgr;
     public EffectManager? EffectMgr;
     public SceneManager? SceneMgr;
+    public RemoteConfigManager? RemoteMgr;
+    public ADManager? AdMgr;
     public AudioManager? AudioMgr;
+    public AnalyticsManager? AnalyMgr;
     public NotificationManager? NotificationMgr;
 
     /// <summary>
@@ -20,14 +23,20 @@ public sealed class MgrConfig
         SaveMgr,
         EffectMgr,
         SceneMgr,
+        RemoteMgr,
+        AdMgr,
         AudioMgr,
+        AnalyMgr,
     ];
 
     public MgrConfig Add(AssetManager manager) => Set(out AssetMgr, manager);
     public MgrConfig Add(SaveManager manager) => Set(out SaveMgr, manager);
     public MgrConfig Add(EffectManager manager) => Set(out EffectMgr, manager);
     public MgrConfig Add(SceneManager manager) => Set(out SceneMgr, manager);
+    public MgrConfig Add(RemoteConfigManager manager) => Set(out RemoteMgr, manager);
+    public MgrConfig Add(ADManager manager) => Set(out AdMgr, manager);
     public MgrConfig Add(AudioManager manager) => Set(out AudioMgr, manager);
+    public MgrConfig Add(AnalyticsManager manager) => Set(out AnalyMgr, manager);
 
     private MgrConfig Set<T>(out T field, T manager)
     {

@@ -31,6 +31,7 @@ public class S0 : SceneController
         if (!Mgr.SaveMgr.HasRecord(eRecord.Inited))
             Mgr.SaveMgr.SetRecord(eRecord.Inited, "true");
         DataStatic.InitFrameworkData();
+        RevenueStatic.Init();
         LoadAndGoToNextScene();
         postInit();
         OnAfterInit();

@@ -1,0 +1,25 @@
+namespace Velmora.AD;
+
+/// <summary>Holds game time still under full-screen ads, and gives back the scale it found when the last one has gone.</summary>
+public static class AdTimeScaleController
+{
+    public static void PauseGameForFullScreenAd()
+    {
+        var state = World.State<State>();
+        if (state.PauseDepth++ == 0)
+            (state.SavedTimeScale, Time.Scale) = (Time.Scale, 0);
+    }
+
+    public static void ResumeGameFromFullScreenAd()
+    {
+        var state = World.State<State>();
+        if (state.PauseDepth > 0 && --state.PauseDepth == 0)
+            Time.Scale = state.SavedTimeScale;
+    }
+
+    private sealed class State
+    {
+        public int PauseDepth;
+        public float SavedTimeScale = 1;
+    }
+}

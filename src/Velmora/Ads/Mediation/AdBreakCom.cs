@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace Velmora.AD;
+
+/// <summary>
+/// The screen that stands in for an ad, with all input to itself. A rewarded break counts down in real time and can be
+/// left early for nothing; any other ends on a click.
+/// </summary>
+public sealed class AdBreakCom : Script
+{
+    public const float RewardSeconds = 3;
+
+    private Label _secondsTxt = null!;
+    private UiImage _ring = null!;
+    private Action<bool>? _onEnded;
+    private float _rewardTime;
+    private int _secondsShown;
+    private bool _isEscapeHeld;
+
+    /// <param name="onEnded">Called once, with whether the countdown was sat out.</param>
+    public void Begin(bool isRewarded, Action<bool> onEnded)
+    {
+        _onEnded = onEnded;
+        _secondsTxt = Transform.Require<Label>("Rewarded/Countdown/SecondsTxt");
+        _ring = Transform.Require<UiImage>("Rewarded/Countdown/Ring");
+        Transform.Require("Rewarded").SetActive(isRewarded);
+        Transform.Require("Interstitial").SetActive(!isRewarded);
+        foreach (var button in Owner.GetAllInChildren<Button>())
+            button.Clicked += End;
+
+        Owner.KeepAcrossScenes();
+        World.Current.Input.Captor = Owner;
+        _rewardTime = isRewarded ? Time.RealNow + RewardSeconds : float.PositiveInfinity;
+        ShowTimeLeft(RewardSeconds);
+    }
+
+    protected override void OnUpdate()
+    {
+        var input = World.Current.Input;
+        if (float.IsFinite(_rewardTime))
+            ShowTimeLeft(_rewardTime - Time.RealNow);
+
+        // Ending under a held Escape would hand its release to the panel below.
+        _isEscapeHeld = input.HasFocus && (_isEscapeHeld || input.PressedKey == Key.Escape);
+        if (input.ReleasedKey == Key.Escape || (Time.RealNow >= _rewardTime && !_isEscapeHeld))
+            End();
+    }
+
+    private void ShowTimeLeft(float left)
+    {
+        _ring.FillAmount = Scalar.Clamp01(left / RewardSeconds);
+        var seconds = Math.Clamp(Scalar.CeilToInt(left), 1, (int)RewardSeconds);
+        if (seconds != _secondsShown)
+            _secondsTxt.Text = (_secondsShown = seconds).ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The input stays captured until the frame ends, and the game hears of the end before it reads the next.
+    private void End()
+    {
+        Interlocked.Exchange(ref _onEnded, null)?.Invoke(Time.RealNow >= _rewardTime);
+        Owner.Destroy();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Velmora;
+
+/// <summary>A sink: it carries the analytics manager's calls to one service. The base drops them all but exceptions.</summary>
+public class BaseAnalytics
+{
+    internal const string DefaultCurrency = "USD";
+
+    public virtual void InitAnalytics(string? appId, string? channelId) { }
+
+    public virtual void TriggerEvent(string eventName) { }
+
+    public virtual void TriggerEvent(string eventName, EventParams? paramDic) { }
+
+    public virtual void LogException(Exception ex) => Log.Error($"Analytics LogException: {ex}");
+
+    public virtual bool IsInited() => true;
+
+    public virtual void SetUserProperty(string? key, object? value) { }
+
+    public virtual void SendAdIlrd(double amount, string? currency, string? mediation, string? network, string? adScene,
+        string? adType, string? adUnitId, string? adPlacementId, string? countryCode)
+    {
+    }
+
+    public static void LogAnalyticsSdkDispatch(string sdk, string eventName, EventParams? paramDic = null, string? extraDetail = null) =>
+        Log.Info($"[Analytics][{GetAnalyticsRuntimePlatformLabel()}][{sdk}] dispatch event={eventName} "
+            + $"params={FormatAnalyticsParamDictionary(paramDic)}{(string.IsNullOrEmpty(extraDetail) ? "" : " ")}{extraDetail}");
+
+    public static string GetAnalyticsRuntimePlatformLabel() =>
+        OperatingSystem.IsAndroid() ? "Android"
+        : OperatingSystem.IsIOS() ? "iOS"
+        : OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : "Linux";
+
+    public static string FormatAnalyticsParamDictionary(EventParams? paramDic) => paramDic is { Count: > 0 }
+        ? string.Join(", ", paramDic.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={FormatAnalyticsParamValue(p.Value)}"))
+        : "(none)";
+
+    public static string FormatAnalyticsParamValue(object? value) => value is bool flag
+        ? (flag ? "true" : "false")
+        : TextOf(value)?.Replace("\r\n", "\\n").Replace("\n", "\\n").Replace("\r", "\\n") ?? "(null)";
+
+    internal static string? TextOf(object? value) =>
+        value is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : value?.ToString();
+
+    private protected static string CurrencyOrDefault(string? currency) => string.IsNullOrWhiteSpace(currency) ? DefaultCurrency : currency;
+}
