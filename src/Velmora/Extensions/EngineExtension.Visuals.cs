@@ -21,4 +21,16 @@ public static partial class EngineExtension
 
     /// <summary>The material itself, which other views may share.</summary>
     public static Material GetMaterial(this MeshView render) => render.Material;
+
+    /// <summary>Keeps the width and gives the image the proportions of its sprite, which it must have.</summary>
+    public static void AutoAdjustWeight(this UiImage image) => FitToSprite(image, Axis.Horizontal);
+
+    /// <summary>Keeps the height and gives the image the proportions of its sprite, which it must have.</summary>
+    public static void AutoAdjustHeight(this UiImage image) => FitToSprite(image, Axis.Vertical);
+
+    private static void FitToSprite(UiImage image, Axis kept)
+    {
+        var picture = image.Sprite?.Size ?? throw new InvalidOperationException($"{image} has no sprite.");
+        image.Rect.SizeOverAnchors = picture * image.Rect.SizeOverAnchors.Along(kept) / picture.Along(kept);
+    }
 }

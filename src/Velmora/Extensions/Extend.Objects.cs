@@ -20,6 +20,9 @@ public static partial class Extend
         return null;
     }
 
+    /// <summary>Null for an object that is not a UI element.</summary>
+    public static UiRect? RectTransform(this Transform transform) => transform as UiRect;
+
     public static Transform[] GetChilds(this Transform transform) => transform.Children.ToArray();
 
     /// <summary>Every descendant of that name, depth first.</summary>
