@@ -6,6 +6,9 @@ namespace Engine.Text;
 /// </summary>
 public static class Fonts
 {
+    /// <summary>The regular weight is too thin for a small window, and the next one up installs as a family of its own.</summary>
+    private const string PrimaryMedium = "Quicksand Medium";
+
     private static readonly string[] Primary =
         ["Quicksand", "Nunito", "Varela Round", "Arial Rounded MT Bold", "Segoe UI", "Noto Sans", "DejaVu Sans", "Arial"];
 
@@ -69,7 +72,8 @@ public static class Fonts
             ?? Font.Covering(codePoint, isBold, Language) ?? primary;
     }
 
-    private static Font PrimaryFace(bool isBold) => Faces(Primary, isBold).FirstOrDefault() ?? Font.SystemDefault(isBold);
+    private static Font PrimaryFace(bool isBold) =>
+        (isBold ? null : Font.Installed(PrimaryMedium)) ?? Faces(Primary, isBold).FirstOrDefault() ?? Font.SystemDefault(isBold);
 
     private static IEnumerable<Font> Faces(IEnumerable<string> families, bool isBold) =>
         families.Select(family => Font.Installed(family, isBold)).OfType<Font>();

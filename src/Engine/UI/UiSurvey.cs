@@ -4,7 +4,8 @@ namespace Engine.UI;
 
 /// <summary>What a graphic inherits from the objects above it.</summary>
 /// <param name="Clip">In screen pixels.</param>
-internal readonly record struct Setting(Canvas Root, Canvas Canvas, int SortOrder, float Alpha, Rect Clip, bool CatchesPointer);
+internal readonly record struct Setting(
+    Canvas Root, float CanvasScale, Canvas Canvas, int SortOrder, Rect Clip, float Alpha = 1, bool CatchesPointer = true);
 
 internal readonly record struct Surveyed(UiGraphic Graphic, Setting Setting, int Sequence) : IComparable<Surveyed>
 {
@@ -25,7 +26,7 @@ internal sealed class UiSurvey
         foreach (var canvas in Canvas.Running)
         {
             if (canvas.Outer is null)
-                Visit(canvas.Transform, new Setting(canvas, canvas, canvas.SortOrder, 1, Screen.SafeArea, true));
+                Visit(canvas.Transform, new Setting(canvas, canvas.ScaleFactor, canvas, canvas.SortOrder, Screen.SafeArea));
         }
         _found.Sort();
         return CollectionsMarshal.AsSpan(_found);

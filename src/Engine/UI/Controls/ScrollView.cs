@@ -22,6 +22,7 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
     private Vector2 _lastPosition;
     private Vector2 _wheelLeft;
 
+    /// <summary>Somewhere below the viewport.</summary>
     public UiRect? Content { get; set; }
 
     /// <summary>The window on the content: this object's own rectangle, unless another is set.</summary>
@@ -133,9 +134,14 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
         return back.Length() < RestingDistance / 10 ? Vector2.Zero : back;
     }
 
-    private Rect AreaInView(UiRect rect) => Rect.Between(
-        Viewport.ToLocalPoint(rect.ToWorldPoint(rect.Area.Min.WithZ())).XY,
-        Viewport.ToLocalPoint(rect.ToWorldPoint(rect.Area.Max.WithZ())).XY) is var area && Viewport.WorldScale.Y != 0 ? area : Viewport.Area;
+    // By local values alone, which stay exact while a panel's opening effect scales the whole view to nothing.
+    private Rect AreaInView(UiRect rect)
+    {
+        var area = rect.Area;
+        for (Transform? node = rect; node is not null && node != Viewport; node = node.Parent)
+            area = area.Transformed(Matrix3x2.CreateScale(node.LocalScale.XY) * Matrix3x2.CreateTranslation(node.LocalPosition.XY));
+        return area;
+    }
 
     /// <summary>This frame's part of a distance that is covered at a rate.</summary>
     private static Vector2 Part(Vector2 distance, float rate) => distance.Length() < RestingDistance ? distance : distance * Approach(rate);

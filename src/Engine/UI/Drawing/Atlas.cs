@@ -14,10 +14,11 @@ internal readonly record struct AtlasPicture(Patch Patch, Rect Box);
 /// </summary>
 internal sealed class Atlas
 {
-    public const int LargestPicture = PageSize - 2 * Gutter - WhiteSize;
+    private const int PageWidth = 2048;
 
-    private const int PageSize = 2048;
-    private const int WhiteSize = 4;
+    /// <summary>The top left corner of every page is white, so that plain colour can be drawn with it.</summary>
+    private const int WhiteSize = 2;
+
     private const int ShelfStep = 8;
 
     /// <summary>Each picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
@@ -33,25 +34,29 @@ internal sealed class Atlas
     /// <summary>Moves when the pictures are dropped.</summary>
     public int Generation { get; private set; }
 
-    /// <summary>Where every page has plain white.</summary>
-    public static Vector2 WhiteUV => new(WhiteSize / 2f / PageSize);
+    /// <summary>In pixels. Of a picture larger than the screen only a part is seen, and that is not worth the room.</summary>
+    public static int LargestPicture => Math.Min(Screen.Height, PageHeight - 2 * Gutter - WhiteSize);
 
     public Texture FirstPage => _pages.Count > 0 ? _pages[0] : AddPage();
 
+    private static int PageHeight => Math.Clamp((Screen.Height / 512 + 1) * 512, 1024, 2048);
+
     public bool Holds(Texture texture) => _pages.Contains(texture);
 
-    public void BeginFrame()
+    /// <param name="isObsolete">The pictures were made for another screen size.</param>
+    public void BeginFrame(bool isObsolete)
     {
         // What one frame needs by itself is no overflow, or it would be drawn anew for ever.
         if (_isRefilling)
             _pageBudget = Math.Max(_pages.Count, 1);
-        _isRefilling = _pages.Count > _pageBudget;
+        _isRefilling = _pages.Count > (isObsolete ? 0 : _pageBudget);
         if (!_isRefilling)
             return;
 
         _pictures.Clear();
         _shelves.Clear();
-        _pages.RemoveRange(1, _pages.Count - 1);
+        var kept = _pages[0].Height == PageHeight ? 1 : 0;
+        _pages.RemoveRange(kept, _pages.Count - kept);
         _nextShelfTop = WhiteSize;
         Generation++;
     }
@@ -63,19 +68,19 @@ internal sealed class Atlas
     {
         var (width, height) = (Math.Min((int)box.Width, LargestPicture), Math.Min((int)box.Height, LargestPicture));
         var (page, left, top) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
-        fixed (ByteColor* pixels = &page.Pixels[(top + Gutter) * PageSize + left + Gutter])
+        fixed (ByteColor* pixels = &page.Pixels[(top + Gutter) * PageWidth + left + Gutter])
         {
             var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(format, (nint)pixels, PageSize * sizeof(ByteColor));
+            using var surface = SKSurface.Create(format, (nint)pixels, PageWidth * sizeof(ByteColor));
             surface.Canvas.Clear();
             surface.Canvas.Translate(-box.X, -box.Y);
             draw(surface.Canvas, job);
         }
-        FillGutter(page.Pixels.AsSpan(top * PageSize + left), width, height);
+        FillGutter(page.Pixels.AsSpan(top * PageWidth + left), width, height);
         page.MarkChanged(new Rect(left, top, width + 2 * Gutter, height + 2 * Gutter));
 
-        var corner = new Vector2(left + Gutter, top + Gutter);
-        var uv = Rect.Between(corner / PageSize, (corner + new Vector2(width, height)) / PageSize);
+        var (corner, pageSize) = (new Vector2(left + Gutter, top + Gutter), new Vector2(page.Width, page.Height));
+        var uv = Rect.Between(corner / pageSize, (corner + new Vector2(width, height)) / pageSize);
         return _pictures[key] = new AtlasPicture(new Patch(page, uv), box);
     }
 
@@ -83,11 +88,11 @@ internal sealed class Atlas
     {
         for (var y = 1; y <= height; y++)
         {
-            var row = slot[(y * PageSize)..];
+            var row = slot[(y * PageWidth)..];
             (row[0], row[width + 1]) = (row[1], row[width]);
         }
-        slot.Slice(PageSize, width + 2).CopyTo(slot);
-        slot.Slice(height * PageSize, width + 2).CopyTo(slot[((height + 1) * PageSize)..]);
+        slot.Slice(PageWidth, width + 2).CopyTo(slot);
+        slot.Slice(height * PageWidth, width + 2).CopyTo(slot[((height + 1) * PageWidth)..]);
     }
 
     private (Texture Page, int Left, int Top) Reserve(int width, int height)
@@ -101,7 +106,7 @@ internal sealed class Atlas
     {
         foreach (var shelf in _shelves)
         {
-            if (shelf.Height >= height && shelf.Height <= height * 3 / 2 + ShelfStep && shelf.Used + width <= PageSize)
+            if (shelf.Height >= height && shelf.Height <= height * 3 / 2 + ShelfStep && shelf.Used + width <= PageWidth)
                 return shelf;
         }
         return null;
@@ -109,10 +114,10 @@ internal sealed class Atlas
 
     private Shelf AddShelf(int height)
     {
-        if (_pages.Count == 0 || _nextShelfTop + height > PageSize)
+        if (_pages.Count == 0 || _nextShelfTop + height > _pages[^1].Height)
             AddPage();
 
-        var rounded = Math.Min((height + ShelfStep - 1) / ShelfStep * ShelfStep, PageSize - _nextShelfTop);
+        var rounded = Math.Min((height + ShelfStep - 1) / ShelfStep * ShelfStep, _pages[^1].Height - _nextShelfTop);
         _shelves.Add(new Shelf(_pages[^1], _nextShelfTop, rounded));
         _nextShelfTop += rounded;
         return _shelves[^1];
@@ -120,9 +125,9 @@ internal sealed class Atlas
 
     private Texture AddPage()
     {
-        var page = new Texture(PageSize, PageSize) { Name = "UI atlas" };
+        var page = new Texture(PageWidth, PageHeight) { Name = "UI atlas" };
         for (var y = 0; y < WhiteSize; y++)
-            page.Pixels.AsSpan(y * PageSize, WhiteSize).Fill(Color.White);
+            page.Pixels.AsSpan(y * PageWidth, WhiteSize).Fill(Color.White);
         _pages.Add(page);
         _nextShelfTop = WhiteSize;
         return page;

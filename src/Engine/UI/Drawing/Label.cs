@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -10,7 +12,7 @@ public class Label : UiGraphic, IMeasurable
 
     public Label() => CatchesPointer = false;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text { get; set => SetMeasured(ref field, value ?? ""); } = "";
 
     public float FontSize { get; set => SetMeasured(ref field, value); } = 40;

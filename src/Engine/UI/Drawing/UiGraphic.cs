@@ -15,16 +15,19 @@ public abstract class MeshModifier : Component
 public abstract class UiGraphic : Component
 {
     /// <summary>How long size and scale must rest before pictures are rasterised to suit them exactly.</summary>
-    private const int DrawsToSettle = 4;
+    internal const int FramesToSettle = 4;
 
     /// <summary>How far a picture may be enlarged while it waits for that.</summary>
     private protected const float MaxMagnification = 1.5f;
+
+    /// <summary>Turning an element changes its scale by rounding, which is no reason to rasterise.</summary>
+    private const float Tolerance = 1e-4f;
 
     private UiMesh? _mesh;
     private bool _isStale = true;
     private Rect _area;
     private float _scale;
-    private int _restingDraws;
+    private int _changeFrame;
 
     public Color Color
     {
@@ -41,24 +44,28 @@ public abstract class UiGraphic : Component
     /// <summary>Whether the rectangle stops the pointer, however transparent the graphic is.</summary>
     public bool CatchesPointer { get; set; } = true;
 
+    /// <summary>Something outside the graphic has changed under its triangles.</summary>
+    private protected virtual bool IsOutdated => false;
+
     /// <summary>Has the triangles built again before they are next drawn.</summary>
     public void Invalidate() => _isStale = true;
 
     /// <param name="scale">Screen pixels per local unit.</param>
     /// <param name="canvasScale">The same for an element that is not scaled, which is where most tweens end.</param>
-    internal UiMesh MeshFor(Atlas atlas, float scale, float canvasScale)
+    internal UiMesh MeshFor(Atlas atlas, float scale, float canvasScale, int frame)
     {
         var mesh = _mesh ??= new UiMesh(atlas) { Density = canvasScale };
         var area = this.Rect.Area;
-        var isResting = area == _area && Math.Abs(scale - _scale) < scale * 1e-4f;
-        _restingDraws = isResting ? Math.Min(_restingDraws + 1, DrawsToSettle) : 0;
+        if (area != _area || Math.Abs(scale - _scale) > scale * Tolerance)
+            _changeFrame = frame;
 
-        var isSettled = _restingDraws == DrawsToSettle;
-        var density = isSettled && !mesh.IsSettled ? scale : mesh.Density;
+        var isSettled = frame - _changeFrame >= FramesToSettle;
+        var hasJustSettled = isSettled && !mesh.IsSettled;
+        var density = hasJustSettled ? scale : !isSettled && mesh.IsOutdated ? canvasScale : mesh.Density;
         while (density * MaxMagnification < scale)
             density *= 2;
 
-        _isStale |= area != _area || density != mesh.Density || (isSettled && !mesh.IsSettled) || mesh.IsOutdated || IsOutdated;
+        _isStale |= area != _area || density != mesh.Density || hasJustSettled || mesh.IsOutdated || IsOutdated;
         (_area, _scale, mesh.Density, mesh.IsSettled) = (area, scale, density, isSettled);
         if (_isStale)
             Guarded.Run(static graphic => graphic.Rebuild(), this);
@@ -77,9 +84,6 @@ public abstract class UiGraphic : Component
         setting = value;
         return _isStale = true;
     }
-
-    /// <summary>Something outside the graphic has changed under its triangles.</summary>
-    private protected virtual bool IsOutdated => false;
 
     private void Rebuild()
     {

@@ -6,7 +6,7 @@ public enum FillMode { None, LeftToRight, RightToLeft, BottomToTop, TopToBottom,
 /// <summary>A sprite, tinted by the colour, or without one a plain rectangle. A sprite with borders is sliced.</summary>
 public class UiImage : UiGraphic
 {
-    private Sprite? _rasterised;
+    private (Sprite? Sprite, int AtlasGeneration) _rasterised;
     private Vector2 _rasterSize;
 
     public Sprite? Sprite { get; set => Set(ref field, value); }
@@ -84,8 +84,8 @@ public class UiImage : UiGraphic
     // While the size is on the move, the picture that is already there is stretched for as long as it looks passable.
     private Patch Rasterise(UiMesh mesh, Sprite sprite, Vector2 pixels)
     {
-        if (mesh.IsSettled || sprite != _rasterised)
-            (_rasterised, _rasterSize) = (sprite, pixels);
+        if (mesh.IsSettled || _rasterised != (sprite, mesh.Atlas.Generation))
+            (_rasterised, _rasterSize) = ((sprite, mesh.Atlas.Generation), pixels);
         else if (Vector2.GreaterThanAny(pixels, _rasterSize * MaxMagnification))
             _rasterSize = Vector2.Max(_rasterSize, pixels);
         return sprite.PatchIn(mesh.Atlas, _rasterSize);

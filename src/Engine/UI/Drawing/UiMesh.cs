@@ -14,7 +14,7 @@ internal readonly record struct Patch(Texture Texture, Rect UV)
 public sealed class UiMesh
 {
     private int _atlasGeneration;
-    private Matrix3x2 _toScreen;
+    private (Matrix3x2 ToScreen, int Frame) _placement;
 
     internal UiMesh(Atlas atlas) => Atlas = atlas;
 
@@ -46,12 +46,12 @@ public sealed class UiMesh
         UiVertex Corner(Vector2 share) => new(area.Min + area.Size * share, color, patch?.At(share) ?? default, patch?.Texture);
     }
 
-    /// <summary>Whether the mesh is placed otherwise than when this was last asked.</summary>
-    internal bool HasMoved(Matrix3x2 toScreen)
+    /// <summary>Notes where the mesh is placed, and answers whether that is new in this frame.</summary>
+    internal bool HasMoved(Matrix3x2 toScreen, int frame)
     {
-        var hasMoved = toScreen != _toScreen;
-        _toScreen = toScreen;
-        return hasMoved;
+        if (toScreen != _placement.ToScreen)
+            _placement = (toScreen, frame);
+        return _placement.Frame == frame;
     }
 
     internal void Begin()

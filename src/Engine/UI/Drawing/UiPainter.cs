@@ -16,14 +16,17 @@ internal sealed class UiPainter
     private readonly List<DrawCall> _calls = [];
     private List<Stroke> _strokes = [];
     private List<Stroke> _lastStrokes = [];
+    private Vector2 _screenSize;
+    private int _resizeEndFrame = int.MaxValue;
 
     public void Paint(DrawList list)
     {
-        _atlas.BeginFrame();
+        _atlas.BeginFrame(isObsolete: HasResizeEnded());
         (_strokes, _lastStrokes) = (_lastStrokes, _strokes);
         _strokes.Clear();
+        var frame = Time.Frame;
         foreach (ref readonly var found in _survey.Take())
-            Plan(found);
+            Plan(found, frame);
 
         if (!CollectionsMarshal.AsSpan(_strokes).SequenceEqual(CollectionsMarshal.AsSpan(_lastStrokes)))
         {
@@ -35,7 +38,20 @@ internal sealed class UiPainter
         list.Calls.AddRange(_calls);
     }
 
-    private void Plan(in Surveyed found)
+    // While the window is being dragged to a size, the pictures are only stretched.
+    private bool HasResizeEnded()
+    {
+        if (_screenSize != default && _screenSize != Screen.Size)
+            _resizeEndFrame = Time.Frame + UiGraphic.FramesToSettle;
+        _screenSize = Screen.Size;
+        if (Time.Frame < _resizeEndFrame)
+            return false;
+
+        _resizeEndFrame = int.MaxValue;
+        return true;
+    }
+
+    private void Plan(in Surveyed found, int frame)
     {
         var (graphic, clip) = (found.Graphic, found.Setting.Clip);
         var alpha = Scalar.Clamp01(graphic.Alpha) * found.Setting.Alpha;
@@ -47,18 +63,18 @@ internal sealed class UiPainter
         if (!float.IsNormal(scale))
             return;
 
-        var mesh = graphic.MeshFor(_atlas, scale, found.Setting.Root.ScaleFactor);
+        var mesh = graphic.MeshFor(_atlas, scale, found.Setting.CanvasScale, frame);
         var bounds = mesh.Bounds.Transformed(toScreen);
         if (bounds.Intersect(clip).IsEmpty)
             return;
 
         // At rest a graphic sits on whole pixels and is crisp; on the move it glides between them.
-        if (!mesh.HasMoved(toScreen) && mesh.IsSettled)
+        if (!mesh.HasMoved(toScreen, frame) && mesh.IsSettled)
         {
             var corner = Vector2.Transform(graphic.Rect.Area.Min, toScreen);
             toScreen.Translation += Vector2.Round(corner + new Vector2(0.01f)) - corner;
         }
-        var isLarge = bounds.Width * bounds.Height > LargeShare * Screen.Width * Screen.Height;
+        var isLarge = bounds.Width * bounds.Height > LargeShare * _screenSize.X * _screenSize.Y;
         _strokes.Add(new Stroke(mesh, mesh.Version, toScreen, alpha, clip, isLarge));
     }
 
@@ -72,7 +88,7 @@ internal sealed class UiPainter
         {
             var vertex = source[i];
             var position = Vector2.Transform(vertex.Position, stroke.ToScreen).WithZ();
-            vertices[i] = new DrawVertex(position, Premultiplied(vertex.Color, stroke.Alpha), vertex.Texture is null ? Atlas.WhiteUV : vertex.UV);
+            vertices[i] = new DrawVertex(position, Premultiplied(vertex.Color, stroke.Alpha), vertex.UV);
             indices[i] = first + i;
         }
 
