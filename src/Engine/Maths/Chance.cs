@@ -11,6 +11,17 @@ public static class Chance
 
     public static float Range(float min, float max) => min + (max - min) * Value();
 
+    /// <summary>Shuffles in place, from the last item down, and answers the same list.</summary>
+    public static List<T> Shuffle<T>(List<T> items)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var j = Range(0, i + 1);
+            (items[i], items[j]) = (items[j], items[i]);
+        }
+        return items;
+    }
+
     public static Vector2 InsideCircle() => World.Current.Random.InsideCircle();
 
     public static Vector3 InsideSphere() => World.Current.Random.InsideSphere();

@@ -60,6 +60,9 @@ public readonly record struct Int2(int X, int Y)
 {
     public static Int2 Zero => default;
 
+    /// <summary>Along the axes, with no diagonal steps.</summary>
+    public static int StepsBetween(Int2 a, Int2 b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
+
     public static Int2 operator +(Int2 a, Int2 b) => new(a.X + b.X, a.Y + b.Y);
 
     public static Int2 operator -(Int2 a, Int2 b) => new(a.X - b.X, a.Y - b.Y);

@@ -8,7 +8,7 @@ namespace Engine.Scenes;
 /// A clone gets a component's authored data and none of its run state. Authored data is every public field and publicly
 /// settable auto-property, and every field with this mark, whose type is a value, a text, an <see cref="Asset"/> (shared),
 /// an <see cref="Entity"/> (remapped when inside the copy), a class with this mark (copied), or a list or array of those.
-/// Everything else starts from its initialiser.
+/// A callback is authored, and shared, only with this mark. Everything else starts from its initialiser.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Class)]
 public sealed class AuthoredAttribute : Attribute;
@@ -66,7 +66,7 @@ internal sealed class Cloner
 
     private object? CopyValue(object? value) => value switch
     {
-        null or ValueType or string or Asset => value,
+        null or ValueType or string or Asset or Delegate => value,
         Entity entity => _copies.GetValueOrDefault(entity, entity),
         Array array => CopyItems(array),
         IList list => CopyItems(list),
@@ -94,7 +94,7 @@ internal sealed class Cloner
     private static FieldInfo[] FindAuthoredFields(Type type) =>
     [
         .. type.BaseType is { } parent ? FindAuthoredFields(parent) : [],
-        .. type.GetFields(Declared).Where(field => IsAuthored(field) && IsData(field.FieldType)),
+        .. type.GetFields(Declared).Where(field => IsAuthored(field) && (IsData(field.FieldType) || IsMarkedCallback(field))),
     ];
 
     private static bool IsAuthored(FieldInfo field)
@@ -108,6 +108,9 @@ internal sealed class Cloner
         var property = field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared);
         return property is { SetMethod.IsPublic: true } && !property.IsDefined(typeof(RunStateAttribute));
     }
+
+    private static bool IsMarkedCallback(FieldInfo field) =>
+        field.FieldType.IsAssignableTo(typeof(Delegate)) && field.IsDefined(typeof(AuthoredAttribute));
 
     private static bool IsData(Type type)
     {

@@ -1,0 +1,149 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Brennick;
+
+// Vehicles only drive straight on, so a ring of them, each right in front of the last, is stuck until one is turned.
+public sealed partial class ParkingBoardCom
+{
+    private const float DeadlockLogMuteSeconds = 1.5f;
+
+    private readonly HashSet<VehicleCom> _deadlockSearchVisited = [];
+    private readonly List<VehicleCom> _deadlockSearchStack = [];
+    private List<VehicleCom>? _activeDeadlockCycle;
+    private bool _deadlockCheckRequested;
+    private string? _lastVehicleDeadlockSignature;
+    private float _nextVehicleDeadlockLogTime;
+
+    public static bool TryGetVehicleAnchor(VehicleCom? vehicle, [NotNullWhen(true)] out ParkingSlotNodeCom? anchor) =>
+        (anchor = vehicle.OrNull()?.Anchor) is not null;
+
+    /// <summary>The check runs once, in the first frame in which every vehicle stands still.</summary>
+    public void RequestDeadlockCheck() => _deadlockCheckRequested = true;
+
+    /// <summary>Turns one vehicle of the cycle on the spot so that it is broken. The report ends either way.</summary>
+    public bool TryResolveDeadlockCycle(List<VehicleCom>? cycle)
+    {
+        List<VehicleCom> parked = [.. (cycle ?? []).Where(vehicle => TryGetVehicleAnchor(vehicle, out _)).Distinct()];
+
+        // A vehicle that faces an obstacle can never leave, so such a turn is the last resort.
+        var isResolved = parked.Count > 1
+            && (TryTurnOneOf(parked, turned => !HasFixedObstacleAhead(turned) && !TryFindAnyVehicleDeadlockCycle(out _))
+                || TryTurnOneOf(parked, _ => !TryFindAnyVehicleDeadlockCycle(out var _)));
+        if (isResolved)
+            RequestDeadlockCheck();
+        ClearActiveDeadlock();
+        return isResolved;
+    }
+
+    private static bool TryTurnOneOf(List<VehicleCom> vehicles, Predicate<VehicleCom> isGoodTurn)
+    {
+        foreach (var vehicle in vehicles)
+        {
+            var (anchor, original) = (vehicle.Anchor, vehicle.CurrentDirection);
+            foreach (var direction in Directions)
+            {
+                if (direction != original && TryFace(vehicle, anchor, direction) && isGoodTurn(vehicle))
+                    return true;
+            }
+            TryFace(vehicle, anchor, original);
+        }
+        return false;
+    }
+
+    private static bool TryFace(VehicleCom vehicle, ParkingSlotNodeCom? anchor, EParkingNodeDirection direction)
+    {
+        vehicle.SetDirection(direction);
+        return vehicle.SetPos(anchor);
+    }
+
+    private void CheckForDeadlockWhenRequested()
+    {
+        if (!_deadlockCheckRequested || AnyVehicleMoving())
+            return;
+
+        _deadlockCheckRequested = false;
+        DetectVehicleDeadlockAndLog();
+    }
+
+    private bool AnyVehicleMoving() => _spawnedvehicles.Exists(static vehicle => vehicle.isMovingVisual);
+
+    private void DetectVehicleDeadlockAndLog()
+    {
+        ClearActiveDeadlock();
+        if (!TryFindAnyVehicleDeadlockCycle(out var cycle))
+            return;
+
+        LogVehicleDeadlockCycle(cycle);
+        ActivateDeadlock(cycle);
+    }
+
+    private bool TryFindAnyVehicleDeadlockCycle([NotNullWhen(true)] out List<VehicleCom>? cycle) =>
+        (cycle = FindCycleAheadOf(_spawnedvehicles)) is not null;
+
+    /// <summary>The first ring that any of these vehicles is in or waits for, each of its members once; or null.</summary>
+    private List<VehicleCom>? FindCycleAheadOf(List<VehicleCom> vehicles)
+    {
+        _deadlockSearchVisited.Clear();
+        _deadlockSearchStack.Clear();
+        foreach (var vehicle in vehicles)
+        {
+            if (TryFindVehicleDeadlockCycleFrom(vehicle, out var cycle))
+                return cycle;
+        }
+        return null;
+    }
+
+    private bool TryFindVehicleDeadlockCycleFrom(VehicleCom current, [NotNullWhen(true)] out List<VehicleCom>? cycle)
+    {
+        if (!_deadlockSearchVisited.Add(current))
+        {
+            cycle = _deadlockSearchStack.IndexOf(current) is >= 0 and var start ? _deadlockSearchStack[start..] : null;
+            return cycle is not null;
+        }
+
+        _deadlockSearchStack.Add(current);
+        for (var i = 0; i < current.OccupiedSlots.Count; i++)
+        {
+            var front = VehicleOn(NodeAhead(current.OccupiedSlots[i], current.CurrentDirection));
+            if (front is not null && front != current && TryFindVehicleDeadlockCycleFrom(front, out cycle))
+                return true;
+        }
+        _deadlockSearchStack.RemoveAt(_deadlockSearchStack.Count - 1);
+        cycle = null;
+        return false;
+    }
+
+    private void LogVehicleDeadlockCycle(List<VehicleCom> cycle)
+    {
+        var signature = string.Join("->", cycle.Append(cycle[0]).Select(vehicle => $"{vehicle.Name}#{vehicle.InstanceId}"));
+        if (Time.Now < _nextVehicleDeadlockLogTime && signature == _lastVehicleDeadlockSignature)
+            return;
+
+        _lastVehicleDeadlockSignature = signature;
+        _nextVehicleDeadlockLogTime = Time.Now + DeadlockLogMuteSeconds;
+        Log.Error($"[ParkingBoardCom] 检测到载具前方闭环卡死: {signature}");
+    }
+
+    private void ActivateDeadlock(List<VehicleCom> cycle)
+    {
+        _activeDeadlockCycle = cycle;
+        var sum = Vector3.Zero;
+        foreach (var vehicle in cycle)
+        {
+            vehicle.ShowLockCycle(true);
+            sum += vehicle.Transform.Position;
+        }
+        EventManager.Trigger(new ParkingVehicleDeadlockCycleEvent(cycle, sum / cycle.Count));
+    }
+
+    private void ClearActiveDeadlock()
+    {
+        if (_activeDeadlockCycle is not [_, ..] cycle)
+            return;
+
+        foreach (var vehicle in cycle)
+            vehicle.OrNull()?.ShowLockCycle(false);
+        _activeDeadlockCycle = null;
+        EventManager.Trigger(new ParkingVehicleDeadlockClearedEvent());
+    }
+}

@@ -1,0 +1,71 @@
+using Footprint = System.Collections.Generic.IReadOnlyList<Brennick.ParkingSlotNodeCom>;
+
+namespace Brennick;
+
+// What lies in the line of a vehicle, parked or about to be, and whether that line is a dead end.
+public sealed partial class ParkingBoardCom
+{
+    /// <summary>The cells straight ahead, up to the edge or to the first road-like cell, which is the last of them.</summary>
+    public IEnumerable<ParkingNodeCom> LineAhead(ParkingNodeCom from, EParkingNodeDirection direction)
+    {
+        for (var next = NodeAhead(from, direction); next is not null && next != from; next = NodeAhead(next, direction))
+        {
+            yield return next;
+            if (IsRoadLikeNode(next))
+                yield break;
+        }
+    }
+
+    internal static VehicleCom? VehicleOn(ParkingNodeCom? node) => (node as ParkingSlotNodeCom)?.OccupiedBy as VehicleCom;
+
+    private static bool IsVehicleSlot(ParkingNodeCom? node) => VehicleOn(node) is not null;
+
+    private IEnumerable<ParkingNodeCom> LinesAhead(Footprint slots, EParkingNodeDirection direction) =>
+        slots.SelectMany(slot => LineAhead(slot, direction));
+
+    /// <summary>The rule of the fill: whether a vehicle parked on these free slots could ever leave them.</summary>
+    private bool CanPassForwardChainCheck(Footprint candidateSlots, EParkingNodeDirection direction) =>
+        !HasOppositeFacingvehicleAhead(candidateSlots, direction)
+        && !HasObstacleAhead(candidateSlots, direction)
+        && GetFrontVehicles(candidateSlots, direction).All(front => CanForwardChainReachRoadOrEnd(front, [], candidateSlots));
+
+    private bool HasOppositeFacingvehicleAhead(Footprint slots, EParkingNodeDirection direction) =>
+        LinesAhead(slots, direction).Any(node => VehicleOn(node)?.CurrentDirection == GetOppositeDirection(direction));
+
+    private bool HasObstacleAhead(Footprint slots, EParkingNodeDirection direction) => slots.Any(slot =>
+        LineAhead(slot, direction).Any(node => IsStepBarred(NodeAhead(node, GetOppositeDirection(direction)), node)));
+
+    private bool HasFixedObstacleAhead(VehicleCom vehicle) =>
+        LinesAhead(vehicle.OccupiedSlots, vehicle.CurrentDirection).Any(node => node is ParkingObstacleNodeCom);
+
+    private bool CanFaceRoad(Footprint slots, EParkingNodeDirection direction) =>
+        slots.Any(slot => LineAhead(slot, direction).TakeWhile(node => node is not ParkingObstacleNodeCom).Any(IsRoadLikeNode));
+
+    /// <summary>Looks through everything that is in the way.</summary>
+    private bool VehicleForwardRayCanReachRoad(VehicleCom vehicle) =>
+        LinesAhead(vehicle.OccupiedSlots, vehicle.CurrentDirection).Any(IsRoadLikeNode);
+
+    private bool IsStepBarred(ParkingNodeCom? from, ParkingNodeCom? to) =>
+        to is ParkingObstacleNodeCom || IsMovingBarrierBlockingStepBetweenNodes(from, to);
+
+    private IEnumerable<VehicleCom> GetFrontVehicles(Footprint slots, EParkingNodeDirection direction) =>
+        slots.Select(slot => VehicleOn(NodeAhead(slot, direction))).OfType<VehicleCom>();
+
+    /// <summary>Whether the queue that a vehicle stands in drains, without an obstacle, a loop or the candidate in it.</summary>
+    private bool CanForwardChainReachRoadOrEnd(VehicleCom current, HashSet<VehicleCom> pathStack, Footprint candidateSlots)
+    {
+        if (!pathStack.Add(current))
+            return false;
+
+        var drains = current.OccupiedSlots.All(slot =>
+        {
+            var ahead = NodeAhead(slot, current.CurrentDirection);
+            if (IsStepBarred(slot, ahead) || candidateSlots.Contains(ahead))
+                return false;
+            return VehicleOn(ahead) is not { } front || front == current
+                || CanForwardChainReachRoadOrEnd(front, pathStack, candidateSlots);
+        });
+        pathStack.Remove(current);
+        return drains;
+    }
+}

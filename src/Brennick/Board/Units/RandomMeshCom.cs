@@ -1,0 +1,18 @@
+namespace Brennick;
+
+/// <summary>Shows one of several looks, picked when the object comes to life.</summary>
+public sealed class RandomMeshCom : Component
+{
+    public List<SceneObject> meshes = [];
+
+    protected override void OnCreated()
+    {
+        // A switched-off copy, such as a portal's ghost, keeps the look of its original.
+        if (!Enabled)
+            return;
+
+        var shown = Random.Shared.Next(meshes.Count);
+        for (var i = 0; i < meshes.Count; i++)
+            meshes[i].SetActive(i == shown);
+    }
+}
