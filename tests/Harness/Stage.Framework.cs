@@ -4,7 +4,9 @@ namespace Harness;
 
 public partial class Stage
 {
-    /// <summary>The managers that need no content: assets, saves, effects, scenes and audio. A test adds what else it needs.</summary>
+    /// <summary>
+    /// The managers that need no content: assets, saves, effects, scenes and audio. A test adds what else it needs.
+    /// </summary>
     public static MgrConfig BasicManagers()
     {
         var (assets, saves) = (new AssetManager(), new SaveManager());
@@ -12,7 +14,9 @@ public partial class Stage
             .Add(new AudioManager(assets, saves));
     }
 
-    /// <summary>Takes managers through start-up as a boot scene would, saved models included, but stays in the empty scene.</summary>
+    /// <summary>
+    /// Takes managers through start-up as a boot scene would, saved models included, but stays in the empty scene.
+    /// </summary>
     /// <param name="config"><see cref="BasicManagers"/> when none is given.</param>
     public Stage Boot(MgrConfig? config = null)
     {

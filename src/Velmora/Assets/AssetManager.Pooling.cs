@@ -19,11 +19,13 @@ public partial class AssetManager
         return Spawn(pool, pos, parent);
     }
 
-    public SceneObject? InstantiatePoolGameObjectFromResource(eAssetType assetType, string name, Vector3 pos, Transform? parent = null)
+    public SceneObject? InstantiatePoolGameObjectFromResource(
+        eAssetType assetType, string name, Vector3 pos, Transform? parent = null)
     {
         if (Load<SceneObject>(assetType, name) is not { } template)
         {
-            Log.Error($"AssetManager.InstantiatePoolGameObjectFromResource() => prefab is not exist! assetType:{assetType} name:{name}");
+            Log.Error("AssetManager.InstantiatePoolGameObjectFromResource() => prefab is not exist! "
+                + $"assetType:{assetType} name:{name}");
             return null;
         }
 

@@ -75,7 +75,9 @@ public partial class AudioManager(AssetManager assetMgr, SaveManager saveMgr) : 
         return false;
     }
 
-    /// <summary>Makes an object that holds the clip of that name, and hands over its source, or null when there is no clip.</summary>
+    /// <summary>
+    /// Makes an object that holds the clip of that name, and hands over its source, or null when there is no clip.
+    /// </summary>
     private void LoadSource(string name, SceneObject root, Action<SoundSource?> onLoaded) =>
         assetMgr.LoadFromResourceAsync<AudioClip>(eAssetType.None, name, clip =>
         {

@@ -42,7 +42,9 @@ public static partial class EngineExtension
         }
     }
 
-    /// <summary>What stands in a fan that opens by <paramref name="angle"/> degrees; two triangles stand in for the sector.</summary>
+    /// <summary>
+    /// What stands in a fan that opens by <paramref name="angle"/> degrees; two triangles stand in for the sector.
+    /// </summary>
     public static List<T> CheckInTriangle<T>(this Vector3 startPos, Vector3 endPos, float angle) where T : Component
     {
         var length = Vector3.Distance(startPos, endPos);

@@ -10,7 +10,8 @@ public static partial class EngineExtension
     public static void ForEachOrBreak<T>(this IEnumerable<T> source, Func<T, bool> func) => _ = source.Any(func);
 
     /// <summary>Whether any one of the keys is there.</summary>
-    public static bool ContainsKeys<TKey, TValue>(this IDictionary<TKey, TValue> dic, IEnumerable<TKey> keys) => keys.Any(dic.ContainsKey);
+    public static bool ContainsKeys<TKey, TValue>(this IDictionary<TKey, TValue> dic, IEnumerable<TKey> keys) =>
+        keys.Any(dic.ContainsKey);
 
     public static void AddRangeOverride<TKey, TValue>(this IDictionary<TKey, TValue> dic, IDictionary<TKey, TValue> dicToAdd)
     {

@@ -35,7 +35,8 @@ public static partial class EngineExtension
     }
 
     /// <summary>The mean in the horizontal plane, at the height of the first point.</summary>
-    public static Vector3 GetCenter(this IReadOnlyList<Vector3> vets) => (vets.Aggregate(Vector3.Add) / vets.Count).WithY(vets[0].Y);
+    public static Vector3 GetCenter(this IReadOnlyList<Vector3> vets) =>
+        (vets.Aggregate(Vector3.Add) / vets.Count).WithY(vets[0].Y);
 
     /// <summary>The foot of the perpendicular from a point to a line, seen from above and at the point's own height.</summary>
     public static Vector3 GetVerticalPointOfLine(this Vector3 p, Vector3 p1, Vector3 p2)
@@ -51,7 +52,8 @@ public static partial class EngineExtension
 
     /// <summary>Eleven points of an arch.</summary>
     /// <param name="height">How far the curve is pulled up, in distances between its ends; it rises half as far.</param>
-    public static Vector3[] GetRadarPath(this Vector3 start, Vector3 end, float height = 0.85f) => BentPath(start, end, Vector3.Up * height);
+    public static Vector3[] GetRadarPath(this Vector3 start, Vector3 end, float height = 0.85f) =>
+        BentPath(start, end, Vector3.Up * height);
 
     /// <summary>Eleven points of a curve that is bent towards a random side.</summary>
     public static Vector3[] GetRandomBezierPath(this Vector3 start, Vector3 end, float randomRate) =>

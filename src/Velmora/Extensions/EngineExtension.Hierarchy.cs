@@ -22,14 +22,18 @@ public static partial class EngineExtension
 
     public static void SetAllLayer(this SceneObject go, int layer) => go.IterateObject(each => each.Layer = layer);
 
-    /// <summary>Visits the object and its descendants level by level. What a visitor does to children does not alter the walk.</summary>
+    /// <summary>
+    /// Visits the object and its descendants level by level. What a visitor does to children does not alter the walk.
+    /// </summary>
     public static void IterateObject(this SceneObject go, Action<SceneObject>? handle) => WalkByLevel(go, handle, onQueued: null);
 
     /// <summary>The same walk, logged, with each object's path below <paramref name="go"/>.</summary>
     public static void IterateObject(this SceneObject go, Action<SceneObject, string>? handle) =>
         WalkByLevel(go, each => handle?.Invoke(each, GetPath(go, each)), child => Log.Info(child.Name));
 
-    /// <summary>The path from just below <paramref name="root"/>, or from the top when <paramref name="start"/> is not below it.</summary>
+    /// <summary>
+    /// The path from just below <paramref name="root"/>, or from the top when <paramref name="start"/> is not below it.
+    /// </summary>
     public static string GetPath(this SceneObject root, SceneObject start)
     {
         if (start == root)

@@ -7,7 +7,8 @@ public static partial class EngineExtension
     /// <param name="layer">An animator has only layer 0.</param>
     /// <param name="normalizedTime">Where the new state starts; negative for its beginning.</param>
     public static void ForceCrossFade(
-        this StateAnimator animator, string name, float transitionDuration, int layer = 0, float normalizedTime = float.NegativeInfinity)
+        this StateAnimator animator, string name, float transitionDuration, int layer = 0,
+        float normalizedTime = float.NegativeInfinity)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(layer, 0);
         animator.Advance(0);

@@ -44,7 +44,8 @@ public static partial class Extend
     public static T[,] GetPart<T>(this T[,] array, int base_0, int base_1, int length_0, int length_1) =>
         (T[,])Cut(array, [base_0, base_1], [length_0, length_1]);
 
-    public static T[,,] GetPart<T>(this T[,,] array, int base_0, int base_1, int base_2, int length_0, int length_1, int length_2) =>
+    public static T[,,] GetPart<T>(
+        this T[,,] array, int base_0, int base_1, int base_2, int length_0, int length_1, int length_2) =>
         (T[,,])Cut(array, [base_0, base_1, base_2], [length_0, length_1, length_2]);
 
     private static Array Join(Array first, Array second, int dimension, string mismatch)

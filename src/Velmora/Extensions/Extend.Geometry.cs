@@ -32,7 +32,8 @@ public static partial class Extend
 
     public static Quaternion SubtractRotation(this Quaternion q, Quaternion rotation) => q * Quaternion.Inverse(rotation);
 
-    public static Quaternion SubtractRotation(this Quaternion q, Vector3 angle) => q.SubtractRotation(Quaternion.FromAngles(angle));
+    public static Quaternion SubtractRotation(this Quaternion q, Vector3 angle) =>
+        q.SubtractRotation(Quaternion.FromAngles(angle));
 
     /// <summary>Of segments that are equally near, the first wins.</summary>
     public static NearestSegmentResult FindNearestPointOnPath(this Vector3 point, IReadOnlyList<Vector3> pathPoints)

@@ -29,13 +29,17 @@ public static partial class Extend
     public static Transform[] GetChilds(this Transform _transform, string _name) =>
         [.. _transform.Owner.GetAllInChildren<Transform>(includeInactive: true).Skip(1).Where(each => each.Name == _name)];
 
-    public static SceneObject[] GetChildsObj(this Transform transform) => Array.ConvertAll(transform.GetChilds(), child => child.Owner);
+    public static SceneObject[] GetChildsObj(this Transform transform) =>
+        Array.ConvertAll(transform.GetChilds(), child => child.Owner);
 
-    public static void SetX(this Transform transform, float value, VectorType type = VectorType.Pos) => SetAxis(transform, type, 0, value);
+    public static void SetX(this Transform transform, float value, VectorType type = VectorType.Pos) =>
+        SetAxis(transform, type, 0, value);
 
-    public static void SetY(this Transform transform, float value, VectorType type = VectorType.Pos) => SetAxis(transform, type, 1, value);
+    public static void SetY(this Transform transform, float value, VectorType type = VectorType.Pos) =>
+        SetAxis(transform, type, 1, value);
 
-    public static void SetZ(this Transform transform, float value, VectorType type = VectorType.Pos) => SetAxis(transform, type, 2, value);
+    public static void SetZ(this Transform transform, float value, VectorType type = VectorType.Pos) =>
+        SetAxis(transform, type, 2, value);
 
     public static void ResetDynamics(this Body body) => body.Velocity = body.AngularVelocity = Vector3.Zero;
 

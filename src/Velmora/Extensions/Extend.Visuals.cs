@@ -9,7 +9,8 @@ public static partial class Extend
 
     public static void SetDuration(this ParticleEmitter sys, float duration) => sys.Duration = duration;
 
-    public static void SetLifeTime(this ParticleEmitter sys, float minLifeSec, float maxLifeSec) => sys.Lifetime = (minLifeSec, maxLifeSec);
+    public static void SetLifeTime(this ParticleEmitter sys, float minLifeSec, float maxLifeSec) =>
+        sys.Lifetime = (minLifeSec, maxLifeSec);
 
     public static void SetLoop(this ParticleEmitter sys, bool loop) => sys.Loops = loop;
 

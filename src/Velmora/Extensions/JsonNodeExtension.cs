@@ -36,7 +36,8 @@ public static class JsonNodeExtension
     public static bool ContainsArrayItem(this JsonNode document, string item) =>
         document is JsonArray array && array.Any(element => item.Equals(Unwrap(element)));
 
-    private static T Get<T>(JsonNode document, string key, T defaultValue) => Unwrap(document[key]) is T value ? value : defaultValue;
+    private static T Get<T>(JsonNode document, string key, T defaultValue) =>
+        Unwrap(document[key]) is T value ? value : defaultValue;
 
     private static object? Unwrap(JsonNode? node) => (node is JsonValue ? node.GetValue<object>() : node) switch
     {

@@ -119,7 +119,8 @@ public class PoolTests
         Assert.True(assets.InstantiatePoolGameObject(template, Vector3.Zero).IsActiveInScene);
         assets.DestroyPoolGameObject(instance);
 
-        Assert.Equal(["OnPoolSpawn", "BeforeSpawn", "AfterSpawn", "BeforeDespawn", "OnPoolUnSpawn", "AfterDespawn"], Heard(instance));
+        Assert.Equal(
+            ["OnPoolSpawn", "BeforeSpawn", "AfterSpawn", "BeforeDespawn", "OnPoolUnSpawn", "AfterDespawn"], Heard(instance));
     }
 
     private static SceneObject Template() => new SceneObject(Spark).With(new Listener());

@@ -4,7 +4,8 @@ public class AnimComTests
 {
     private static readonly Clip Idle = new("Idle", 1, Playback.Loop);
     private static readonly Clip Walk = new("Walk", 1, Playback.Loop);
-    private static readonly Clip Hit = new("Hit", 0.5f, Playback.Once) { Events = [new(0.2f, AnimCom.DefaultAnimEvtFuncName, "ouch")] };
+    private static readonly Clip Hit =
+        new("Hit", 0.5f, Playback.Once) { Events = [new(0.2f, AnimCom.DefaultAnimEvtFuncName, "ouch")] };
 
     [Fact]
     public void A_state_machine_plays_only_the_last_request_of_a_frame_and_none_that_was_stopped()

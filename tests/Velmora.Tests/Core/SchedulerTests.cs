@@ -91,13 +91,15 @@ public class SchedulerTests
     [Theory]
     [InlineData(WaitSomethingTask.WaitType.Any, true, 2)]
     [InlineData(WaitSomethingTask.WaitType.All, false, 4)]
-    public void A_wait_ends_at_the_first_check_that_finds_it_met_or_timed_out(WaitSomethingTask.WaitType type, bool isMet, int second)
+    public void A_wait_ends_at_the_first_check_that_finds_it_met_or_timed_out(
+        WaitSomethingTask.WaitType type, bool isMet, int second)
     {
         using var stage = new Stage();
         List<(bool, int)> endings = [];
         List<Func<bool>> conditions = [() => false, () => Time.Now > 1.5f];
 
-        SupportBehavior.AddWaitTaskForComplete(type, conditions, met => endings.Add((met, (int)Time.Now)), checkGap: 1, timeout: 3.5f);
+        SupportBehavior.AddWaitTaskForComplete(
+            type, conditions, met => endings.Add((met, (int)Time.Now)), checkGap: 1, timeout: 3.5f);
         stage.Run(6);
 
         Assert.Equal([(isMet, second)], endings);

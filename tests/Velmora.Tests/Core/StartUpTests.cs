@@ -18,7 +18,8 @@ public class StartUpTests
         Assert.Null(Mgr.AudioMgr);
         stage.World.Dispose();
 
-        Assert.Equal(["1 AssetManager", "2 Laggard", "3 all", "later listener", "disposed AssetManager", "disposed Laggard"], _story);
+        Assert.Equal(
+            ["1 AssetManager", "2 Laggard", "3 all", "later listener", "disposed AssetManager", "disposed Laggard"], _story);
     }
 
     [Fact]

@@ -42,7 +42,8 @@ public class TimeUtilsTests
     [InlineData($"200 OK\r\nDate: {Noon}", "500 Oops", 0)]
     [InlineData("200 OK\r\nDate: the day after tomorrow", $"200 OK\r\nDate: {Noon}", 1)]
     [InlineData($"503 Busy\r\nDate: {Noon}", "200 OK", 2)]
-    public void The_network_time_comes_once_from_the_first_site_that_tells_it_else_from_the_device(string first, string second, int failures)
+    public void The_network_time_comes_once_from_the_first_site_that_tells_it_else_from_the_device(
+        string first, string second, int failures)
     {
         using var stage = new Stage();
         using TcpListener firstSite = Serve(first), secondSite = Serve(second);

@@ -7,7 +7,8 @@ public class GeometryTests
     [InlineData(-3, -1, 0, 0, 0)]
     [InlineData(12, 1, 2, 10, 1)]
     [InlineData(4, 9, 3, 4, 4)]
-    public void The_nearest_point_of_a_path_lies_on_the_first_of_its_nearest_segments(float x, float z, int segment, float atX, float atZ)
+    public void The_nearest_point_of_a_path_lies_on_the_first_of_its_nearest_segments(
+        float x, float z, int segment, float atX, float atZ)
     {
         Vector3[] path = [new(0, 0, 0), new(10, 0, 0), new(10, 0, 0), new(10, 0, 4), new(0, 0, 4)];
 

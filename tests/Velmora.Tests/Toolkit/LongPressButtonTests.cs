@@ -10,7 +10,8 @@ public class LongPressButtonTests
     [InlineData(1, true, "^r{3,5}e$")]
     [InlineData(0.3f, false, "^$")]
     [InlineData(1, false, "^$")]
-    public void A_tap_clicks_a_hold_repeats_and_a_button_that_is_not_interactable_does_neither(float held, bool isInteractable, string story)
+    public void A_tap_clicks_a_hold_repeats_and_a_button_that_is_not_interactable_does_neither(
+        float held, bool isInteractable, string story)
     {
         using var stage = new Stage();
         var button = MakeButton();

@@ -38,5 +38,6 @@ public class AnimAdapter
 
     /// <summary>The time of the earliest event that calls the function, with that text if one is given; 0 without one.</summary>
     protected static float FirstEventTime(Clip? clip, string funcName, string? evtName) =>
-        clip?.Events.Where(e => e.Function == funcName && (evtName is null or "" || e.Text == evtName)).Min(e => (float?)e.Time) ?? 0;
+        clip?.Events.Where(e => e.Function == funcName && (evtName is null or "" || e.Text == evtName))
+            .Min(e => (float?)e.Time) ?? 0;
 }

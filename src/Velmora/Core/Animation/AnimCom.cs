@@ -73,7 +73,8 @@ public class AnimCom : Component
         _animAdapter?.GetAnimEvtFromStartTime(animName, funcName, evtName) ?? 0;
 
     /// <summary>A callback that is already there moves to the end.</summary>
-    public void AddAnimEvtCallback(Action<string> callback) => _onAnimEvtCallbackList = _onAnimEvtCallbackList - callback + callback;
+    public void AddAnimEvtCallback(Action<string> callback) =>
+        _onAnimEvtCallbackList = _onAnimEvtCallbackList - callback + callback;
 
     public void RemoveAnimEvtCallback(Action<string> callback) => _onAnimEvtCallbackList -= callback;
 

@@ -39,7 +39,8 @@ public sealed class AnimatorAdapter(StateAnimator animator) : AnimAdapter
             animator.Play(state.Name, time);
     }
 
-    public override int GetAnimHash(string animName) => Animator is null || animName is null or "" ? 0 : StateAnimator.HashOf(animName);
+    public override int GetAnimHash(string animName) =>
+        Animator is null || animName is null or "" ? 0 : StateAnimator.HashOf(animName);
 
     public override bool IsPlaying(int animHash, int layer) => layer == 0 && Animator?.Current?.Hash == animHash;
 

@@ -29,7 +29,9 @@ public static class AppUtils
     }
 
     /// <summary>The MD5 digest of the best identifier that the device will give.</summary>
-    /// <param name="oldBehavior">Falls back on the system's id when the telephony id is empty, instead of when it is refused.</param>
+    /// <param name="oldBehavior">
+    /// Falls back on the system's id when the telephony id is empty, instead of when it is refused.
+    /// </param>
     public static string generateDeviceUniqueIdentifier(bool oldBehavior)
     {
         var device = IDevice.Current;

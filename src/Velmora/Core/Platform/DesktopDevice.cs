@@ -6,7 +6,9 @@ public sealed class ToastRequestedEvent(string text) : BaseEvent
     public readonly string text = text;
 }
 
-/// <summary>A desktop computer. It tells nothing about its hardware: its only identity is a random one, per installation.</summary>
+/// <summary>
+/// A desktop computer. It tells nothing about its hardware: its only identity is a random one, per installation.
+/// </summary>
 internal sealed class DesktopDevice : IDevice
 {
     private const string IdFileName = "installation.id";

@@ -1,6 +1,8 @@
 namespace Velmora;
 
-/// <summary>A pool of one resource template that remembers what it handed out, so that its owner can clear up in one call.</summary>
+/// <summary>
+/// A pool of one resource template that remembers what it handed out, so that its owner can clear up in one call.
+/// </summary>
 public class GamePool
 {
     private readonly string _name;

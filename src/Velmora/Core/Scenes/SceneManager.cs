@@ -1,6 +1,8 @@
 namespace Velmora;
 
-/// <summary>Loads and unloads scenes over several frames. A request that the engine refuses is logged and never finishes.</summary>
+/// <summary>
+/// Loads and unloads scenes over several frames. A request that the engine refuses is logged and never finishes.
+/// </summary>
 public class SceneManager : IMgr
 {
     /// <summary>The share of the progress scale that a change reports; whoever shows a bar fills the rest.</summary>

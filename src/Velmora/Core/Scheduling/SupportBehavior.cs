@@ -30,7 +30,9 @@ public sealed partial class SupportBehavior : SingletonCom<SupportBehavior>
 
     public static void RemoveCallbackOnceNextLateUpdate(Action callback) => Inst._callbackOnceNextLateUpdate.Remove(callback);
 
-    /// <summary>Quit listeners run from the last added to the first, so those added after start-up still have their managers.</summary>
+    /// <summary>
+    /// Quit listeners run from the last added to the first, so those added after start-up still have their managers.
+    /// </summary>
     public static void AddAppQuitListener(Action callback)
     {
         if (!Inst._appQuitCallbacks.Contains(callback))

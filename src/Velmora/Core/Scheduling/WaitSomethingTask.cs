@@ -11,7 +11,8 @@ public sealed class WaitSomethingTask
     private readonly float _startTime = Time.Now;
     private float _lastCheckTime;
 
-    internal WaitSomethingTask(WaitType type, List<Func<bool>> conditions, Action<bool>? onComplete, float checkGap, float timeout) =>
+    internal WaitSomethingTask(
+        WaitType type, List<Func<bool>> conditions, Action<bool>? onComplete, float checkGap, float timeout) =>
         (_taskType, _isCompleteTasks, _onCompleteCb, _checkGap, _timeout) = (type, conditions, onComplete, checkGap, timeout);
 
     public enum WaitType { Any, All }

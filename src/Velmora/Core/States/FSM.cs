@@ -30,7 +30,9 @@ public sealed class FSM
 
     public bool IsPriEqualOrThanCurrent(int p) => p >= _currentPriority;
 
-    /// <summary>Switches at once, unless the current state has a higher priority. The current state itself is re-entered.</summary>
+    /// <summary>
+    /// Switches at once, unless the current state has a higher priority. The current state itself is re-entered.
+    /// </summary>
     public void ChangeState(BaseState? state, int priority = DefaultPriority)
     {
         if (!IsPriEqualOrThanCurrent(priority))

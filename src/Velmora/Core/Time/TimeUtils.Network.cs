@@ -9,7 +9,9 @@ public static partial class TimeUtils
 {
     private static readonly TimeSpan NetTimeout = TimeSpan.FromSeconds(2000);
 
-    /// <summary>Calls back once, in local time: with the first site's answer, else the second's, else the device's clock.</summary>
+    /// <summary>
+    /// Calls back once, in local time: with the first site's answer, else the second's, else the device's clock.
+    /// </summary>
     public static void GetNetTime(Action<DateTime> callback) =>
         SupportBehavior.Inst.StartRoutine(AskSites(World.Service<TimeSites>() ?? new TimeSites(), callback));
 

@@ -51,7 +51,9 @@ public static partial class TimeUtils
         static string UnlessZero(int count, string unit) => count == 0 ? "" : $"{count:00}{unit}";
     }
 
-    /// <param name="format">{0} is the days, {1} the hours, {2} the minutes and {3} the seconds left over, with their fraction.</param>
+    /// <param name="format">
+    /// {0} is the days, {1} the hours, {2} the minutes and {3} the seconds left over, with their fraction.
+    /// </param>
     public static string GetTimeDurationStr(float seconds, string format)
     {
         var (days, hours, minutes, rest) = Split(seconds);

@@ -23,9 +23,12 @@ public sealed class Bezier
     public Vector3 GetPointAt(float sec)
     {
         var t = Scalar.Clamp01(sec / _time);
-        return _isCubic
-            ? Vector3.Lerp(Quadratic(_start, _controlPoint1, _controlPoint2, t), Quadratic(_controlPoint1, _controlPoint2, _end, t), t)
-            : Quadratic(_start, _controlPoint1, _end, t);
+        if (!_isCubic)
+            return Quadratic(_start, _controlPoint1, _end, t);
+
+        var early = Quadratic(_start, _controlPoint1, _controlPoint2, t);
+        var late = Quadratic(_controlPoint1, _controlPoint2, _end, t);
+        return Vector3.Lerp(early, late, t);
     }
 
     /// <summary>Points at even steps of time, from the start to the end: one more than there are steps.</summary>

@@ -1,6 +1,8 @@
 namespace Velmora;
 
-/// <summary>Coins that burst apart and then fly, each on a curve of its own, to one point. It plays on while time stands still.</summary>
+/// <summary>
+/// Coins that burst apart and then fly, each on a curve of its own, to one point. It plays on while time stands still.
+/// </summary>
 public sealed class CoinFlyAnimCom : Component
 {
     // Of the whole effect's time; a coin waits between the two for at most the rest.
@@ -36,8 +38,11 @@ public sealed class CoinFlyAnimCom : Component
         }
     }
 
-    /// <summary>Flies one coin by way of <paramref name="tmpPos"/> to <paramref name="pos"/>, both in its parent's space.</summary>
-    public static void DoCoinAnim(CoinFlyAnimCom coinFlyAnim, Vector3 pos, Vector3 tmpPos, float totalSec, Action? cb, bool autoDestroy) =>
+    /// <summary>
+    /// Flies one coin by way of <paramref name="tmpPos"/> to <paramref name="pos"/>, both in its parent's space.
+    /// </summary>
+    public static void DoCoinAnim(
+        CoinFlyAnimCom coinFlyAnim, Vector3 pos, Vector3 tmpPos, float totalSec, Action? cb, bool autoDestroy) =>
         coinFlyAnim.CoinMove(tmpPos, pos, totalSec, () =>
         {
             cb?.Invoke();

@@ -1,6 +1,8 @@
 namespace Velmora;
 
-/// <summary>The flight of something thrown so that it lands on a point after a given time. A point it cannot give is zero.</summary>
+/// <summary>
+/// The flight of something thrown so that it lands on a point after a given time. A point it cannot give is zero.
+/// </summary>
 public class Radar : MathPath
 {
     public const float GRAVITY = 10;
