@@ -10,9 +10,10 @@ public sealed class Font : Asset
     /// <summary>Shaping counts in this many units to the em.</summary>
     internal const int Em = 2048;
 
-    private static readonly ConcurrentDictionary<(string Family, int Weight), Font?> Requested = new();
+    private static readonly ConcurrentDictionary<(string Family, SKFontStyleWeight Weight), Font?> Requested = new();
     private static readonly ConcurrentDictionary<(string Family, int Weight), Font> Opened = new();
-    private static readonly Lazy<string[]> Families = new(() => [.. SKFontManager.Default.FontFamilies.Order(StringComparer.Ordinal)]);
+    private static readonly Lazy<string[]> Families =
+        new(() => [.. SKFontManager.Default.FontFamilies.Order(StringComparer.Ordinal)]);
 
     private readonly SKTypeface _typeface;
     private readonly Lazy<HarfBuzzSharp.Font> _shaper;
@@ -30,9 +31,9 @@ public sealed class Font : Asset
     public string Family { get; }
     public bool IsBold => _typeface.FontWeight >= (int)SKFontStyleWeight.SemiBold;
 
-    /// <summary>The face of an installed family nearest to a style such as "Regular", "Medium" or "Bold"; null without the family.</summary>
+    /// <summary>The face of a family nearest to a style such as "Regular" or "Bold"; null when it is not installed.</summary>
     public static Font? Installed(string family, string style = "") =>
-        Installed(family, Enum.TryParse<SKFontStyleWeight>(style, ignoreCase: true, out var weight) ? weight : SKFontStyleWeight.Normal);
+        Installed(family, Enum.TryParse(style, out SKFontStyleWeight weight) ? weight : SKFontStyleWeight.Normal);
 
     /// <summary>Whether this face itself has the character.</summary>
     public bool HasGlyph(int codePoint) => _shaper.Value.TryGetNominalGlyph(codePoint, out _);
@@ -56,14 +57,15 @@ public sealed class Font : Asset
     }
 
     // Asked for a family that it lacks, the system would answer with a substitute; its list of styles is honest.
-    private static Font? Installed(string family, SKFontStyleWeight weight) => Requested.GetOrAdd((family, (int)weight), static request =>
-    {
-        using var styles = SKFontManager.Default.GetFontStyles(request.Family);
-        return styles is { Count: > 0 } ? Of(styles.CreateTypeface(StyleOf((SKFontStyleWeight)request.Weight))) : null;
-    });
+    private static Font? Installed(string family, SKFontStyleWeight weight) =>
+        Requested.GetOrAdd((family, weight), static request =>
+        {
+            using var styles = SKFontManager.Default.GetFontStyles(request.Family);
+            return styles is { Count: > 0 } ? Of(styles.CreateTypeface(StyleOf(request.Weight))) : null;
+        });
 
     private static Font? Of(SKTypeface? typeface) =>
-        typeface is null ? null : Opened.GetOrAdd((typeface.FamilyName, typeface.FontWeight), static (_, face) => new Font(face), typeface);
+        typeface is null ? null : Opened.GetOrAdd((typeface.FamilyName, typeface.FontWeight), _ => new Font(typeface));
 
     private static SKFontStyleWeight WeightOf(bool isBold) => isBold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Medium;
 

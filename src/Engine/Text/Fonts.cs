@@ -58,7 +58,7 @@ public static class Fonts
         return font;
     }
 
-    /// <summary>Finding the system's fonts is slow the first time. A host gets that over with on another thread as it starts.</summary>
+    /// <summary>The first search for a font is slow. A host gets it over with on another thread as it starts.</summary>
     public static Task WarmUp() => Task.Run(() => PrimaryFace(isBold: true).HasGlyph('A'));
 
     private static Font Choose(int codePoint, bool isBold)

@@ -1,11 +1,11 @@
 namespace Engine.Text;
 
-/// <summary>Where a line may end: after a space, a zero-width space or a hyphen, and between Chinese or Japanese characters.</summary>
+/// <summary>Where a line may end: after a space (of any width) or a hyphen, and within Chinese and Japanese.</summary>
 internal static class LineBreaks
 {
     public const int ZeroWidthSpace = 0x200B;
 
-    private const string NeverFirst = "!%),.:;?]}’”…‥、。〉》」』】〕〜・ー々ゝゞヽヾぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ！％），．：；？］｝～";
+    private const string NeverFirst = "!%),.:;?]}»’”…‥、。〉》」』】〕〜・ー々ゝゞヽヾぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ！％），．：；？］｝～";
     private const string NeverLast = "([{‘“〈《「『【〔（［｛";
 
     /// <summary>Takes no room at the end of a line.</summary>

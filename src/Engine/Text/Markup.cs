@@ -10,6 +10,10 @@ internal readonly record struct TextStyle(bool IsBold, float Scale, Color? Color
 /// <summary>Reads a text into code points and the styles that its tags give them.</summary>
 internal sealed class Markup
 {
+    private const float LargestSize = 1000;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
     private readonly Stack<Color> _colors = new();
     private readonly Stack<float> _scales = new();
     private int _boldDepth;
@@ -60,7 +64,7 @@ internal sealed class Markup
             case "/color":
                 _colors.TryPop(out _);
                 return true;
-            case "size=" when float.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size) && size is > 0 and < 1000:
+            case "size=" when float.TryParse(value.TrimEnd('%'), Invariant, out var size) && size is > 0 and < LargestSize:
                 _scales.Push(size / (value[^1] == '%' ? 100 : fontSize));
                 return true;
             case "/size":
@@ -73,7 +77,7 @@ internal sealed class Markup
 
     private static Color? ColorOf(ReadOnlySpan<char> value) => value switch
     {
-        ['#', .. { Length: 6 or 8 } digits] when uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var bits) =>
+        ['#', .. { Length: 6 or 8 } digits] when uint.TryParse(digits, NumberStyles.HexNumber, Invariant, out var bits) =>
             digits.Length == 6 ? Color.Hex((int)bits) : Color.Hex((int)(bits >> 8), (bits & 255) / 255f),
         "white" => Color.White,
         "black" => Color.Black,

@@ -13,7 +13,7 @@ internal readonly record struct Glyph(
     public bool IsBlank => LineBreaks.IsSpace(CodePoint);
 }
 
-/// <summary>Turns a marked-up text into glyphs, in runs of one face and style. Each world has its own, for the buffers' sake.</summary>
+/// <summary>Turns a marked-up text into glyphs, in runs of one face and style. Each world has its own.</summary>
 internal sealed class Shaper : IDisposable
 {
     private readonly Markup _markup = new();

@@ -94,7 +94,8 @@ public sealed class UiRect : Transform
     public Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, ToScreen);
 
     /// <summary>Zero for an element that is scaled to nothing.</summary>
-    public Vector2 ScreenToLocal(Vector2 pixel) => Matrix3x2.Invert(ToScreen, out var back) ? Vector2.Transform(pixel, back) : default;
+    public Vector2 ScreenToLocal(Vector2 pixel) =>
+        Matrix3x2.Invert(ToScreen, out var back) ? Vector2.Transform(pixel, back) : default;
 
     internal static Matrix3x2 Flatten(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 

@@ -57,7 +57,8 @@ internal sealed class UiSurvey
                     };
                     break;
                 case Canvas canvas:
-                    setting = setting with { Canvas = canvas, SortOrder = canvas.OverridesSorting ? canvas.SortOrder : setting.SortOrder };
+                    var order = canvas.OverridesSorting ? canvas.SortOrder : setting.SortOrder;
+                    setting = setting with { Canvas = canvas, SortOrder = order };
                     break;
             }
         }

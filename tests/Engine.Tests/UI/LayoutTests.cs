@@ -40,7 +40,8 @@ public class LayoutTests
             Element("Heavy", 1, 1, new LayoutItem { FlexibleWidth = 2 }));
         stage.Step();
 
-        Assert.Equal([new(fixedWidth, 100), new(light, 100), new(heavy, 100)], row.Transform.Children.ToArray().Select(child => child.Rect.Size));
+        Assert.Equal([new(fixedWidth, 100), new(light, 100), new(heavy, 100)],
+            row.Transform.Children.ToArray().Select(child => child.Rect.Size));
     }
 
     [Fact]
@@ -71,10 +72,12 @@ public class LayoutTests
     public void A_grid_fills_its_lines_from_the_start_corner(GridConstraint constraint, Axis axis, GridCorner corner, string cells)
     {
         using var stage = new UiStage();
-        var grid = stage.Show(400, 400, new GridLayout { Constraint = constraint, StartAxis = axis, StartCorner = corner, Alignment = Align.TopLeft });
+        var grid = stage.Show(
+            400, 400, new GridLayout { Constraint = constraint, StartAxis = axis, StartCorner = corner, Alignment = Align.TopLeft });
         var items = Enumerable.Range(0, 5).Select(_ => Element("Cell", 1, 1).Place(grid.Transform)).ToArray();
         stage.Step();
 
-        Assert.Equal(cells.Split(' '), items.Select(item => item.Rect.AnchoredPosition / 100).Select(at => $"{(int)at.X}{(int)-at.Y}"));
+        Assert.Equal(cells.Split(' '),
+            items.Select(item => item.Rect.AnchoredPosition / 100).Select(at => $"{(int)at.X}{(int)-at.Y}"));
     }
 }

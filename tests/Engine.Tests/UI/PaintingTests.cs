@@ -23,7 +23,8 @@ public class PaintingTests
         stage.Draw();
 
         // The image spans (70, 380) to (470, 580), and a border is 10 pixels wide.
-        Assert.Equal([Red, Blue, Red, Blue], [stage.ColorAt(79, 500), stage.ColorAt(81, 500), stage.ColorAt(300, 389), stage.ColorAt(300, 391)]);
+        Assert.Equal([Red, Blue, Red, Blue],
+            [stage.ColorAt(79, 500), stage.ColorAt(81, 500), stage.ColorAt(300, 389), stage.ColorAt(300, 391)]);
 
         image.Transform.Parent!.Rect.Width = 400;
         stage.Draw();
@@ -91,7 +92,8 @@ public class PaintingTests
     {
         using var stage = new UiStage();
         var widths = new List<int>();
-        var image = stage.Show(200, 200, new UiImage { Sprite = new Sprite(Vector2.One, canvas => widths.Add(canvas.DeviceClipBounds.Width)) });
+        var sprite = new Sprite(Vector2.One, canvas => widths.Add(canvas.DeviceClipBounds.Width));
+        var image = stage.Show(200, 200, new UiImage { Sprite = sprite });
 
         image.Transform.LocalScale = new Vector3(0.1f);
         image.Transform.ScaleTo(1, 0.5f);

@@ -68,7 +68,7 @@ internal sealed class UiStage : Stage
             return Vector4.Zero;
 
         var uv = corners[0].UV * weights.X + corners[1].UV * weights.Y + corners[2].UV * weights.Z;
-        var texel = texture is null ? Color.White : (Color)texture.Pixels[(int)(uv.Y * texture.Height) * texture.Width + (int)(uv.X * texture.Width)];
+        Color texel = texture?.Pixels[(int)(uv.Y * texture.Height) * texture.Width + (int)(uv.X * texture.Width)] ?? Color.White;
         return (texel * corners[0].Color).ToVector();
     }
 }

@@ -87,12 +87,11 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
             return;
 
         if (IsDragging)
-            Velocity = Vector2.Lerp(Velocity, (Content.AnchoredPosition - _lastPosition) / Time.UnscaledDelta, Approach(VelocityTrackingRate));
+            TrackVelocity(Content);
         else if (_wheelLeft != Vector2.Zero)
             FollowWheel(Content);
         else
             Coast(Content);
-        _lastPosition = Content.AnchoredPosition;
     }
 
     private protected override void OnRunningChanged()
@@ -103,6 +102,13 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
     }
 
     private void Halt() => Velocity = _wheelLeft = Vector2.Zero;
+
+    private void TrackVelocity(UiRect content)
+    {
+        var current = (content.AnchoredPosition - _lastPosition) / Time.UnscaledDelta;
+        Velocity = Vector2.Lerp(Velocity, current, Approach(VelocityTrackingRate));
+        _lastPosition = content.AnchoredPosition;
+    }
 
     private void FollowWheel(UiRect content)
     {
@@ -144,7 +150,8 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
     }
 
     /// <summary>This frame's part of a distance that is covered at a rate.</summary>
-    private static Vector2 Part(Vector2 distance, float rate) => distance.Length() < RestingDistance ? distance : distance * Approach(rate);
+    private static Vector2 Part(Vector2 distance, float rate) =>
+        distance.Length() < RestingDistance ? distance : distance * Approach(rate);
 
     private static float Approach(float rate) => 1 - MathF.Exp(-rate * Time.UnscaledDelta);
 }

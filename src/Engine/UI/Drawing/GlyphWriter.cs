@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Engine.UI;
 
-/// <summary>Adds the glyphs of a fitted text to a mesh, one layer at a time, each a picture from the atlas laid on whole pixels.</summary>
+/// <summary>Adds the glyphs of a fitted text to a mesh, a layer at a time, as atlas pictures on whole pixels.</summary>
 internal readonly struct GlyphWriter(UiMesh mesh, TextBlock block, Rect area, Align alignment)
 {
     /// <summary>Sizes, outlines and places along the line are rasterised in this many steps to a pixel.</summary>
@@ -47,18 +47,18 @@ internal readonly struct GlyphWriter(UiMesh mesh, TextBlock block, Rect area, Al
         var (size, spread, phase) = ((float)key.B / Steps, (float)key.C / Steps, (float)key.D / Steps);
         using var path = font.PathOf((ushort)key.A, size);
         path.Transform(SKMatrix.CreateTranslation(phase, 0));
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * spread };
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
 
         // One clear pixel all round keeps the edges smooth when the text is scaled or turned.
         var (ink, margin) = (path.Bounds, new Vector2(spread + 1));
         var box = Rect.Between(
             Vector2.Round(new Vector2(ink.Left, ink.Top) - margin, MidpointRounding.ToNegativeInfinity),
             Vector2.Round(new Vector2(ink.Right, ink.Bottom) + margin, MidpointRounding.ToPositiveInfinity));
-        return mesh.Atlas.Add(key, box, (path, paint), static (canvas, job) =>
+        return mesh.Atlas.Add(key, box, (path, paint, spread), static (canvas, job) =>
         {
             canvas.DrawPath(job.path, job.paint);
-            job.paint.IsStroke = true;
-            if (job.paint.StrokeWidth > 0)
+            (job.paint.IsStroke, job.paint.StrokeWidth) = (true, 2 * job.spread);
+            if (job.spread > 0)
                 canvas.DrawPath(job.path, job.paint);
         });
     }

@@ -8,7 +8,7 @@ public sealed class Sprite : Asset
     private readonly Action<SKCanvas>? _draw;
     private readonly Texture? _texture;
 
-    /// <param name="draw">Draws the picture between (0, 0) at the top left and <paramref name="size"/>, whenever it is needed.</param>
+    /// <param name="draw">Draws from (0, 0) at the top left to <paramref name="size"/>, whenever that is needed.</param>
     public Sprite(Vector2 size, Action<SKCanvas> draw) => (Size, _draw) = (size, draw);
 
     public Sprite(Texture texture) => (Size, _texture) = (new Vector2(texture.Width, texture.Height), texture);

@@ -10,7 +10,7 @@ internal sealed class SvgDocument
 {
     private const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
-          <defs><linearGradient id="a"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient></defs>
+          <linearGradient id="a"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient>
           <g transform="rotate(1)" opacity=".5"><rect width="8" height="8" rx="2" fill="url(#a)"/><circle r="2"/></g>
           <path d="M0 0L4 4Q8 8 0 8Z" stroke="#000" stroke-linejoin="round"/>
         </svg>
@@ -21,14 +21,15 @@ internal sealed class SvgDocument
 
     private readonly string _text;
     private readonly string _name;
-    private SKSvg? _parsed;
+    private SKPicture? _picture;
 
     public SvgDocument(string text, string name)
     {
         (_text, _name) = (text, name);
         try
         {
-            using var reader = XmlReader.Create(new StringReader(text), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
+            using var reader = XmlReader.Create(new StringReader(text), settings);
             reader.MoveToContent();
             Size = (Numbers(reader, "width"), Numbers(reader, "height"), Numbers(reader, "viewBox")) switch
             {
@@ -62,9 +63,10 @@ internal sealed class SvgDocument
 
     public void Draw(SKCanvas canvas)
     {
+        // Only the recorded picture is kept: the parsed document is many times its size.
         lock (Parsing)
-            _parsed ??= SKSvg.CreateFromSvg(_text);
-        canvas.DrawPicture(_parsed.Picture ?? throw new InvalidDataException($"The sprite \"{_name}\" cannot be drawn."));
+            _picture ??= SKSvg.CreateFromSvg(_text).Picture;
+        canvas.DrawPicture(_picture ?? throw new InvalidDataException($"The sprite \"{_name}\" cannot be drawn."));
     }
 
     private static float[] Numbers(XmlReader element, string attribute) => Array.ConvertAll(

@@ -72,7 +72,7 @@ public abstract class UiGraphic : Component
         return mesh;
     }
 
-    /// <summary>Adds the triangles, in local space. The painter applies <see cref="Alpha"/>; the colour is for this method to use.</summary>
+    /// <summary>Adds the triangles, in local space and in their colours. <see cref="Alpha"/> is applied afterwards.</summary>
     protected abstract void Build(UiMesh mesh);
 
     /// <summary>Changes a setting, and invalidates the graphic when it differs.</summary>

@@ -73,12 +73,16 @@ public class UiImage : UiGraphic
         ReadOnlySpan<Vector2> shares = [Vector2.Zero, lower / whole, Vector2.One - upper / whole, Vector2.One];
         for (var cell = 0; cell < 9; cell++)
         {
-            var (y, x) = Math.DivRem(cell, 3);
-            var slice = Rect.Between(new Vector2(cuts[x].X, cuts[y].Y), new Vector2(cuts[x + 1].X, cuts[y + 1].Y));
-            var uv = Rect.Between(patch.At(new Vector2(shares[x].X, shares[y + 1].Y)), patch.At(new Vector2(shares[x + 1].X, shares[y].Y)));
-            if (!slice.IsEmpty)
-                mesh.AddRect(slice, Color.WithAlpha(1), patch with { UV = uv });
+            if (CellOf(cuts, cell) is { IsEmpty: false } slice)
+                mesh.AddRect(slice, Color.WithAlpha(1), patch.Part(CellOf(shares, cell)));
         }
+    }
+
+    /// <summary>One of the nine cells between four cuts on each axis.</summary>
+    private static Rect CellOf(ReadOnlySpan<Vector2> cuts, int cell)
+    {
+        var (y, x) = Math.DivRem(cell, 3);
+        return Rect.Between(new Vector2(cuts[x].X, cuts[y].Y), new Vector2(cuts[x + 1].X, cuts[y + 1].Y));
     }
 
     // While the size is on the move, the picture that is already there is stretched for as long as it looks passable.

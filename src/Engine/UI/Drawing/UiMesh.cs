@@ -8,6 +8,9 @@ internal readonly record struct Patch(Texture Texture, Rect UV)
 {
     /// <param name="share">Across and up the patch, from 0 to 1.</param>
     public Vector2 At(Vector2 share) => UV.Min + UV.Size * new Vector2(share.X, 1 - share.Y);
+
+    public Patch Part(Rect shares) =>
+        this with { UV = Rect.Between(At(new Vector2(shares.X, shares.Max.Y)), At(new Vector2(shares.Max.X, shares.Y))) };
 }
 
 /// <summary>The triangles of one graphic.</summary>

@@ -7,7 +7,7 @@ internal sealed class UiPainter
 {
     private const float Invisible = 0.5f / 255;
 
-    /// <summary>Plain colour over more than this share of the screen is worth a call of its own, to spare the texture reads.</summary>
+    /// <summary>Plain colour over more than this share of the screen is worth a call without a texture.</summary>
     private const float LargeShare = 0.25f;
 
     private readonly UiSurvey _survey = new();

@@ -51,7 +51,7 @@ public class GridLayout : Layout
         }
     }
 
-    /// <summary>The column and row of an item, from the top left. Asked once for each item in order, just before it is placed.</summary>
+    /// <summary>The column and row of an item, from the top left. Asked in order, just before each is placed.</summary>
     /// <param name="used">The number of columns and rows that hold items.</param>
     protected virtual Int2 CellOf(int index, int cellsPerLine, Int2 used)
     {
@@ -66,7 +66,8 @@ public class GridLayout : Layout
     {
         var count = Math.Max(Items.Count, 1);
         var isFixed = Constraint == (StartAxis == Axis.Horizontal ? GridConstraint.FixedColumns : GridConstraint.FixedRows);
-        var perLine = Constraint == GridConstraint.Flexible ? CellsThatFit(StartAxis) : isFixed ? ConstraintCount : Lines(ConstraintCount);
+        var perLine = Constraint == GridConstraint.Flexible ? CellsThatFit(StartAxis)
+            : isFixed ? ConstraintCount : Lines(ConstraintCount);
         var along = Math.Min(perLine, count);
         return (StartAxis == Axis.Horizontal ? new Int2(along, Lines(perLine)) : new Int2(Lines(perLine), along), perLine);
 

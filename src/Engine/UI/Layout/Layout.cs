@@ -33,9 +33,11 @@ public abstract class Layout : LayoutComponent, IMeasurable
     protected float Room(Axis axis) => (this.Rect.Size - Padding.Total).Along(axis);
 
     /// <summary>The inset at which the alignment puts something of a given length.</summary>
-    protected float StartOf(Axis axis, float length) => Padding.TopLeft.Along(axis) + (Room(axis) - length) * Alignment.Share.Along(axis);
+    protected float StartOf(Axis axis, float length) =>
+        Padding.TopLeft.Along(axis) + (Room(axis) - length) * Alignment.Share.Along(axis);
 
-    protected static void Place(UiRect item, Axis axis, float inset, float length, float scale = 1) => item.Inset(axis, inset, length, scale);
+    protected static void Place(UiRect item, Axis axis, float inset, float length, float scale = 1) =>
+        item.Inset(axis, inset, length, scale);
 
     private void Gather()
     {

@@ -61,7 +61,8 @@ public static class UiLayout
     /// <summary>What the element's content asks for, overruled by its <see cref="LayoutItem"/>; null when nothing asks.</summary>
     internal static Extent? Measure(UiRect rect, Axis axis)
     {
-        var content = rect.Get<IMeasurable>() is Component { Enabled: true } and IMeasurable source ? source.Measure(axis) : (Extent?)null;
+        var source = rect.Get<IMeasurable>();
+        var content = source is Component { Enabled: false } ? null : source?.Measure(axis);
         return rect.Get<LayoutItem>() is { Enabled: true } item ? item.Overrule(content, axis) : content;
     }
 

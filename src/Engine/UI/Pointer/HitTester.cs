@@ -30,7 +30,12 @@ public class HitTester : Component
         return Enabled && !(IgnoresReversed && isReversed) && !IsBlocked(root.Camera, graphic, pixel);
     }
 
-    private bool IsBlocked(Camera? camera, UiGraphic graphic, Vector2 pixel) =>
-        BlockingLayers != default && camera.IsAlive()
-        && Probe.Ray(camera.RayThrough(pixel), out _, camera.WorldToScreen(graphic.Transform.Position).Z - camera.Near, BlockingLayers);
+    private bool IsBlocked(Camera? camera, UiGraphic graphic, Vector2 pixel)
+    {
+        if (BlockingLayers == default || !camera.IsAlive())
+            return false;
+
+        var depth = camera.WorldToScreen(graphic.Transform.Position).Z;
+        return Probe.Ray(camera.RayThrough(pixel), out _, depth - camera.Near, BlockingLayers);
+    }
 }

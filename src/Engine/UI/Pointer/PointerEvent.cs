@@ -5,7 +5,8 @@ public enum PointerAction { Enter, Exit, Down, Up, Click, DragBegin, Drag, DragE
 /// <summary>The pointer as a listener finds it. Places are in screen pixels.</summary>
 /// <param name="Delta">The movement since the last frame.</param>
 /// <param name="Wheel">Notches, positive away from the user.</param>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta = default, Vector2 PressPosition = default, float Wheel = 0);
+public readonly record struct PointerEvent(
+    Vector2 Position, Vector2 Delta = default, Vector2 PressPosition = default, float Wheel = 0);
 
 /// <summary>Hears the pointer come over, and leave, the graphics on its object and below it.</summary>
 public interface IHoverListener

@@ -64,7 +64,8 @@ public static class UiPointer
 
         private static bool IsHit(in Surveyed found, Vector2 pixel) =>
             found.Graphic.CatchesPointer && found.Setting.CatchesPointer && found.Setting.Clip.Contains(pixel)
-            && Matrix3x2.Invert(found.ToScreen, out var toLocal) && found.Graphic.Rect.Area.Contains(Vector2.Transform(pixel, toLocal))
+            && Matrix3x2.Invert(found.ToScreen, out var toLocal)
+            && found.Graphic.Rect.Area.Contains(Vector2.Transform(pixel, toLocal))
             && (found.Setting.Canvas.Get<HitTester>()?.Admits(found.Graphic, pixel) ?? true);
     }
 }
