@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using PackTables;
+
+namespace Brennick.Tests.Data;
+
+public sealed class TableFileTests : IDisposable
+{
+    private const string ShopColumns =
+        "//Id\tShopId\tProductName\tProductInfo\tUIShowType\tCostType\tCostNum\tShopItemType\tResNum\tQuality\n";
+
+    private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "assets", DataSources.FileName);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("brennick-tables-").FullName;
+    private readonly TestHost _host;
+
+    public TableFileTests() => _host = new TestHost { AssetFolder = _folder, Disk = new MemoryDisk() };
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_standard_protobuf_tool_reads_the_packed_file()
+    {
+        using var protoc = Process.Start(
+            new ProcessStartInfo("protoc", "--decode_raw") { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        using (var input = protoc.StandardInput.BaseStream)
+            input.Write(File.ReadAllBytes(Shipped));
+        var text = protoc.StandardOutput.ReadToEnd().ReplaceLineEndings("\n");
+        protoc.WaitForExit();
+
+        Assert.Equal(0, protoc.ExitCode);
+        Assert.Equal(205, text.Split('\n').Count(line => line == "1 {"));
+        Assert.Contains("6 {\n  1: 1\n  2: \"Taxi\"\n", text);
+        Assert.Contains("  15: 18446744073709551615\n", text);
+    }
+
+    [Fact]
+    public void Packed_arrays_unknown_fields_negative_numbers_and_missing_tables_all_decode()
+    {
+        byte[] minusOne = [.. Enumerable.Repeat<byte>(0xFF, 9), 0x01];
+        byte[] chapter = [0x08, 3, 0x08, 7, 0x10, .. minusOne, 0x52, 2, 1, 2, 0x50, 4, 0xF8, 0x01, 9];
+        using var stage = StageWithDataFile([0x0A, (byte)chapter.Length, .. chapter, 0x78, 1]);
+
+        Assert.True(stage.LoadTables());
+
+        var row = DicStatic.GetChapterDataById(7);
+        Assert.Equal((-1, ""), (row.SizeOfView, row.NameStr));
+        Assert.Equal([1, 2, 4], row.EnemyIds);
+        Assert.Empty(DicStatic.GetAllKingsDatas());
+        Assert.Equal("Wrong EnemyData id:7", Assert.ThrowsAny<Exception>(() => DicStatic.GetEnemyDataById(7)).Message);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(new byte[] { 0x0A, 0x7F, 1 })]
+    public void A_missing_or_invalid_file_is_a_read_failure_with_a_one_line_reason(byte[]? bytes)
+    {
+        using var stage = StageWithDataFile(bytes);
+
+        Assert.False(stage.LoadTables());
+
+        Assert.Empty(DicStatic.GetAllChapterDatas());
+        Assert.StartsWith("Load proto file error! url:file://", Assert.Single(stage.Errors));
+        Assert.Matches(@"^The game's data file .*DataSources\.bytes is missing or damaged .*\z", DicStatic.FindProblem());
+    }
+
+    [Fact]
+    public void A_cut_or_mutated_file_gives_a_reason_or_tables_that_the_progress_can_be_built_on()
+    {
+        var random = new Random(1);
+        for (var attempt = 0; attempt < 150; attempt++)
+        {
+            var bytes = File.ReadAllBytes(Shipped);
+            // The rows with the most to go wrong come last.
+            var place = bytes.Length - 1 - random.Next(attempt % 2 == 0 ? 1500 : bytes.Length);
+            bytes[place] = (byte)random.Next(256);
+            using var stage = StageWithDataFile(attempt % 5 == 0 ? bytes[..place] : bytes);
+            if (!stage.LoadTables() || DicStatic.FindProblem() is not null)
+                continue;
+
+            var player = stage.LoadProgress();
+            player.ShopItems.ForEach(player.SuccessBuy);
+            Assert.NotNull(player.GetCurrentChapter());
+            Assert.Empty(stage.Errors);
+        }
+    }
+
+    [Theory]
+    [InlineData("EnemyData", "//Id\tName\tHP\tType\tNickName\r\n\r\n0\tSlime\tlots\t1\t\r\n", "(3,9): error: HP is \"lots\": expected a whole")]
+    [InlineData("EnemyData", "//Id\tName\tHP\tType\tNickName\n0\tSlime\t1\n", "(2,1): error: expected 5 cells, found 3")]
+    [InlineData("EnemyData", "//Id\tHP\tName\tType\tNickName\n", "(1,1): error: the line before the first row must name the columns")]
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_0,1_50\t1\t5", "(2,3): error: UpgradeCost is \"1_0,1_50\": the last")]
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t50,1_-1\t1\t5", "(2,3): error: UpgradeCost is \"50,1_-1\": a cost is")]
+    [InlineData("TemplateData", "//Id\tName\n1\ta\n1\tb", "(3,1): error: Id is \"1\": an earlier row has the same id")]
+    [InlineData("ShopItemData", ShopColumns + "0\ta\t\t\t2\t2\t1,5\t1\t5\t0", "(2,11): error: CostNum is \"1,5\": expected a number")]
+    [InlineData("ShopItemData", ShopColumns + "0\ta\t\t\t1\t2\t9\t3\t5\t0", "(2,15): error: ResNum is \"5\": this offer needs 2")]
+    public void The_packer_names_the_file_line_and_column_of_a_bad_cell(string table, string text, string error)
+    {
+        foreach (var source in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Tables")))
+            File.Copy(source, Path.Combine(_folder, Path.GetFileName(source)));
+        var file = Path.Combine(_folder, table + ".tsv");
+        File.WriteAllText(file, text);
+
+        Assert.StartsWith(file + error, Assert.Single(TableReader.Read(_folder).Errors));
+    }
+
+    private Stage StageWithDataFile(byte[]? bytes)
+    {
+        var file = new FileInfo(Path.Combine(_folder, DataSources.FileName));
+        file.Directory!.Create();
+        if (bytes is not null)
+            File.WriteAllBytes(file.FullName, bytes);
+        return new Stage(host: _host);
+    }
+}
