@@ -13,6 +13,7 @@ public static class Launcher
     {
         Sprite.WarmUp();
         Fonts.WarmUp();
+        Brennick.DataSources.WarmUp();
         options ??= new LaunchOptions();
         var host = new DesktopHost(options.DataFolder);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Velmora;
 
 namespace Harness;
@@ -11,6 +12,7 @@ public sealed class MemoryDisk : IDisk
     /// <summary>Asked with the name of each operation; true fails it, at the worst moment that it has.</summary>
     public Func<string, bool>? Fails { get; set; }
 
+    public bool IsSlow { get; init; }
     public int Writes { get; private set; }
 
     public bool Exists(string path)
@@ -50,7 +52,7 @@ public sealed class MemoryDisk : IDisk
 
     private static string NameOf(string path) => Path.GetFileName(path);
 
-    private void Attempt([System.Runtime.CompilerServices.CallerMemberName] string operation = "")
+    private void Attempt([CallerMemberName] string operation = "")
     {
         if (Fails?.Invoke(operation) == true)
             throw new IOException($"The disk failed to {operation}.");

@@ -111,7 +111,8 @@ public sealed class TableReader
         Report(line.File, line.Number, position, $"{line.Columns[cellIndex].Name} is \"{cells[cellIndex]}\": {message}");
     }
 
-    private void Report(string file, int line, int column, string message) => _errors.Add($"{file}({line},{column}): error: {message}");
+    private void Report(string file, int line, int column, string message) =>
+        _errors.Add($"{file}({line},{column}): error: {message}");
 
     private sealed record Line(string File, int Number, string Text, FieldInfo[] Columns)
     {

@@ -1,4 +1,5 @@
 using ProtoBuf;
+using ProtoBuf.Meta;
 
 namespace Brennick;
 
@@ -9,6 +10,8 @@ public sealed class DataSources
     /// <summary>Where the file lies in the asset folder.</summary>
     public const string FileName = "Protos/DataSources.bytes";
 
+    private static readonly RuntimeTypeModel Model = CreateModel();
+
     [ProtoMember(1)] public List<ChapterData> m_ChapterData = [];
     [ProtoMember(2)] public List<EnemyData> m_EnemyData = [];
     [ProtoMember(3)] public List<KingsData> m_KingsData = [];
@@ -16,12 +19,27 @@ public sealed class DataSources
     [ProtoMember(5)] public List<TemplateData> m_TemplateData = [];
     [ProtoMember(6)] public List<VehicleData> m_VehicleData = [];
 
-    public static DataSources Decode(byte[] bytes) => Serializer.Deserialize<DataSources>(bytes.AsMemory());
+    /// <summary>The first decoding costs about 100 ms; this spends them on another thread.</summary>
+    public static Task WarmUp() => Task.Run(() => Decode(new DataSources
+    {
+        m_ChapterData = [new() { EnemyIds = [0] }],
+        m_VehicleData = [new() { UpgradeCost = [""] }],
+    }.Encode()));
+
+    public static DataSources Decode(byte[] bytes) => Model.Deserialize<DataSources>((ReadOnlyMemory<byte>)bytes);
 
     public byte[] Encode()
     {
         using var stream = new MemoryStream();
-        Serializer.Serialize(stream, this);
+        Model.Serialize(stream, this);
         return stream.ToArray();
+    }
+
+    // The file is read once in a run, so compiling a fast reader for it would cost more than it saves.
+    private static RuntimeTypeModel CreateModel()
+    {
+        var model = RuntimeTypeModel.Create();
+        model.AutoCompile = false;
+        return model;
     }
 }

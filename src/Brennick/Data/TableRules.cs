@@ -29,8 +29,9 @@ public sealed class TableRules
         rules.CheckTable(tables.m_ShopItemData, rules.CheckOffer);
         rules.CheckTable(tables.m_TemplateData, _ => { });
         rules.CheckTable(tables.m_VehicleData, rules.CheckVehicle);
+        var isAnyOwned = tables.m_VehicleData.Exists(row => row.DefaultUnlock > 0);
         if (tables.m_VehicleData is [var first, ..])
-            rules.Require(tables.m_VehicleData.Exists(row => row.DefaultUnlock > 0), first, nameof(first.DefaultUnlock), "no kind is owned");
+            rules.Require(isAnyOwned, first, nameof(first.DefaultUnlock), "no kind is owned");
         return rules._faults;
     }
 
@@ -39,6 +40,8 @@ public sealed class TableRules
 
     private static bool IsAmount(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) && float.IsFinite(amount);
+
+    private bool IsEnemyKind(int id) => _tables.m_EnemyData.Exists(enemy => enemy.Id == id);
 
     private void CheckTable<T>(List<T> table, Action<T> checkRow) where T : BaseData
     {
@@ -65,7 +68,7 @@ public sealed class TableRules
         Require(row.SizeOfView < 180, row, nameof(row.SizeOfView), "a field of view is below 180 degrees");
         Require(row.MapId >= 0, row, nameof(row.MapId), "a map id is not negative");
         Require(float.IsFinite(row.EnemySpeed), row, nameof(row.EnemySpeed), "a speed is a finite number");
-        Require(row.EnemyIds.All(id => _tables.m_EnemyData.Exists(enemy => enemy.Id == id)), row, nameof(row.EnemyIds), "no such enemy kind");
+        Require(row.EnemyIds.All(IsEnemyKind), row, nameof(row.EnemyIds), "no such enemy kind");
     }
 
     private void CheckEnemy(EnemyData row) => Require(row.Name != "", row, nameof(row.Name), "a kind needs the name of its template");
@@ -73,7 +76,8 @@ public sealed class TableRules
     private void CheckKings(KingsData row)
     {
         CheckTrack(row, row.UpgradeCost, row.KeyLvs);
-        Require(row.UpgradeCost is [.., var last] && AmountOf(last) < 0, row, nameof(row.UpgradeCost), "the last amount must be negative");
+        var isClosed = row.UpgradeCost is [.., var last] && AmountOf(last) < 0;
+        Require(isClosed, row, nameof(row.UpgradeCost), "the last amount must be negative");
     }
 
     private void CheckVehicle(VehicleData row)
@@ -95,7 +99,8 @@ public sealed class TableRules
         RequireMember<EShopUIShowType>(row.UIShowType, row, nameof(row.UIShowType));
         RequireMember<ECostType>(row.CostType, row, nameof(row.CostType));
         Require(row.ShopItemType.Length > 0, row, nameof(row.ShopItemType), "an offer needs a type");
-        Require(row.ResNum.Length >= amounts && row.ResNum.All(IsAmount), row, nameof(row.ResNum), $"this offer needs {amounts} number(s)");
+        Require(row.ResNum.Length >= amounts, row, nameof(row.ResNum), $"this offer needs {amounts} number(s)");
+        Require(row.ResNum.All(IsAmount), row, nameof(row.ResNum), "an amount is a number such as 12.5");
     }
 
     private void RequireMember<T>(int value, BaseData row, string column) where T : struct, Enum =>

@@ -23,7 +23,7 @@ public static class GameDataManager
         DataStatic.AddAutoSaveModel(Player);
     }
 
-    /// <summary>Reads a cost text such as "1_500": the currency's number and the amount. A bad one is logged and costs nothing.</summary>
+    /// <summary>Reads a cost text such as "1_500": currency and amount. A bad one is logged and costs nothing.</summary>
     public static (EResourceType Type, int Amount) ParseResourceCost(string? raw)
     {
         if (string.IsNullOrEmpty(raw))

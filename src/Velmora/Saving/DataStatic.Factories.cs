@@ -40,7 +40,8 @@ public static partial class DataStatic
     /// One model for each row, over the first record with the row's id. A row without a record gets a new one, which joins
     /// <paramref name="infos"/>; records without a row stay there untouched.
     /// </summary>
-    public static List<TM> InitModelsByDataAndInfoFromFactory<TM, TI, TD>(Func<TI, TD, TM?> modelFactory, List<TD> dataList, List<TI> infos)
+    public static List<TM> InitModelsByDataAndInfoFromFactory<TM, TI, TD>(
+        Func<TI, TD, TM?> modelFactory, List<TD> dataList, List<TI> infos)
         where TM : BaseInfoModel where TI : BaseSaveInfo, new() where TD : BaseData
     {
         var models = new List<TM>(dataList.Count);

@@ -56,7 +56,7 @@ public static partial class DataStatic
             return;
 
         Current._lastSaveTime = Time.Now;
-        AutoSave();
+        SaveFolder.Current.WriteBehind(AutoSave);
     }
 
     private static void AutoSave()

@@ -32,7 +32,8 @@ public static class RecordJson
             using (var json = new Utf8JsonWriter(buffer))
                 CopyWithoutNullElements(JsonElement.Parse(text), json);
 
-            var record = JsonSerializer.Deserialize(buffer.WrittenSpan, type, Options) ?? throw new JsonException("The text is null.");
+            var record = JsonSerializer.Deserialize(buffer.WrittenSpan, type, Options)
+                ?? throw new JsonException("The text is null.");
 
             // A number such as 1e999 reads as infinity, which no later save could write.
             JsonSerializer.Serialize(Stream.Null, record, type, Options);

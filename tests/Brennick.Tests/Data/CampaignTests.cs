@@ -8,7 +8,8 @@ public sealed class CampaignTests : IDisposable
 
     public CampaignTests() => _player = _stage.LoadProgress();
 
-    private IEnumerable<ChapterData> Common => DicStatic.GetAllChapterDatas().Where(row => row.ChapterType == (int)EChapterType.Common);
+    private static IEnumerable<ChapterData> Common =>
+        DicStatic.GetAllChapterDatas().Where(row => row.ChapterType == (int)EChapterType.Common);
 
     public void Dispose() => _stage.Dispose();
 

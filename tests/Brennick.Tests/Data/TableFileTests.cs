@@ -89,14 +89,22 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("EnemyData", "//Id\tName\tHP\tType\tNickName\r\n\r\n0\tSlime\tlots\t1\t\r\n", "(3,9): error: HP is \"lots\": expected a whole")]
-    [InlineData("EnemyData", "//Id\tName\tHP\tType\tNickName\n0\tSlime\t1\n", "(2,1): error: expected 5 cells, found 3")]
-    [InlineData("EnemyData", "//Id\tHP\tName\tType\tNickName\n", "(1,1): error: the line before the first row must name the columns")]
-    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_0,1_50\t1\t5", "(2,3): error: UpgradeCost is \"1_0,1_50\": the last")]
-    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t50,1_-1\t1\t5", "(2,3): error: UpgradeCost is \"50,1_-1\": a cost is")]
-    [InlineData("TemplateData", "//Id\tName\n1\ta\n1\tb", "(3,1): error: Id is \"1\": an earlier row has the same id")]
-    [InlineData("ShopItemData", ShopColumns + "0\ta\t\t\t2\t2\t1,5\t1\t5\t0", "(2,11): error: CostNum is \"1,5\": expected a number")]
-    [InlineData("ShopItemData", ShopColumns + "0\ta\t\t\t1\t2\t9\t3\t5\t0", "(2,15): error: ResNum is \"5\": this offer needs 2")]
+    [InlineData("EnemyData", "//Id\tName\tHP\tType\tNickName\r\n\r\n0\tSlime\tlots\t1\t\r\n",
+        "(3,9): error: HP is \"lots\": expected a whole")]
+    [InlineData("EnemyData", "//Id\tName\tHP\tType\tNickName\n0\tSlime\t1\n",
+        "(2,1): error: expected 5 cells, found 3")]
+    [InlineData("EnemyData", "//Id\tHP\tName\tType\tNickName\n",
+        "(1,1): error: the line before the first row must name the columns")]
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_0,1_50\t1\t5",
+        "(2,3): error: UpgradeCost is \"1_0,1_50\": the last")]
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t50,1_-1\t1\t5",
+        "(2,3): error: UpgradeCost is \"50,1_-1\": a cost is")]
+    [InlineData("TemplateData", "//Id\tName\n1\ta\n1\tb",
+        "(3,1): error: Id is \"1\": an earlier row has the same id")]
+    [InlineData("ShopItemData", ShopColumns + "0\ta\t\t\t2\t2\t1,5\t1\t5\t0",
+        "(2,11): error: CostNum is \"1,5\": expected a number")]
+    [InlineData("ShopItemData", ShopColumns + "0\ta\t\t\t1\t2\t9\t3\t5\t0",
+        "(2,15): error: ResNum is \"5\": this offer needs 2")]
     public void The_packer_names_the_file_line_and_column_of_a_bad_cell(string table, string text, string error)
     {
         foreach (var source in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Tables")))

@@ -38,7 +38,9 @@ public sealed class EconomyTests : IDisposable
         Assert.True(_player.TryConsumeResource((EResourceType)3, 0));
         _player.SetCoin(-5);
 
-        Assert.Equal([(10, 10, Vector3.One, 4), (0, -10, null, 0)], heard.Select(e => (e.Coin, e.CoinDelta, e.CoinChangeWorldOrigin, e.CoinEffNum)));
+        Assert.Equal(
+            [(10, 10, Vector3.One, 4), (0, -10, null, 0)],
+            heard.Select(e => (e.Coin, e.CoinDelta, e.CoinChangeWorldOrigin, e.CoinEffNum)));
     }
 
     [Theory]
@@ -48,7 +50,8 @@ public sealed class EconomyTests : IDisposable
     [InlineData(12, 6, 12, 9)]
     public void Each_key_level_adds_a_hit_point(int level, int hp, int next, int last)
     {
-        var vehicle = new VehicleModel { data = new VehicleData { InitHP = 3, KeyLvs = [2, 5, 9] }, info = new VehicleInfo { Lv = level } };
+        var row = new VehicleData { InitHP = 3, KeyLvs = [2, 5, 9] };
+        var vehicle = new VehicleModel { data = row, info = new VehicleInfo { Lv = level } };
 
         Assert.Equal((hp, next, last), (vehicle.GetMaxHp(), vehicle.GetNextKeyLv(), vehicle.GetLastKeyLv()));
     }
@@ -91,7 +94,8 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void A_skill_takes_a_charge_while_it_has_one_and_fires_either_way()
     {
-        var (freezes, bombs, amounts) = (Listen<ParkingBoardFreezeSkillEvent>(), Listen<ParkingBoardBombSkillEvent>(), Listen<SkillAmountChangedEvent>());
+        var (freezes, bombs) = (Listen<ParkingBoardFreezeSkillEvent>(), Listen<ParkingBoardBombSkillEvent>());
+        var amounts = Listen<SkillAmountChangedEvent>();
 
         _player.TryUseSkill(_player.GetSkill(ESkillType.Freeze));
         _player.TryUseSkill(_player.GetSkill(ESkillType.Freeze));

@@ -95,7 +95,8 @@ public sealed class SavedProgressTests : IDisposable
         {
             // The chapter records in the middle are all alike.
             var place = attempt % 2 == 0 ? random.Next(200) : good.Length - 1 - random.Next(1100);
-            byte[] mutated = [.. good[..place], .. Encoding.UTF8.GetBytes(junk[random.Next(junk.Length)]), .. good[(place + random.Next(2))..]];
+            var insert = Encoding.UTF8.GetBytes(junk[random.Next(junk.Length)]);
+            byte[] mutated = [.. good[..place], .. insert, .. good[(place + random.Next(2))..]];
             _disk.Files.Clear();
             (_disk.Files[Store + ".json"], _disk.Files[Store + ".json.bak"]) = (mutated, good);
 

@@ -32,6 +32,36 @@ public class DataStaticTests
     }
 
     [Fact]
+    public void The_timed_save_leaves_a_slow_disk_to_another_thread_and_a_later_save_still_wins()
+    {
+        using var host = new TestHost { Disk = new MemoryDisk { IsSlow = true } };
+        using (var stage = new Stage(host: host).Boot())
+        {
+            var (hasBegun, mayFinish) = (new ManualResetEventSlim(), new ManualResetEventSlim());
+            ((MemoryDisk)host.Disk).Fails = operation =>
+            {
+                if (operation == "Write" && !hasBegun.IsSet)
+                {
+                    Assert.False(stage.World.MainThread.IsCurrent);
+                    hasBegun.Set();
+                    mayFinish.Wait();
+                }
+
+                return false;
+            };
+            DataStatic.AddAutoSaveModel(DataStatic.Setting);
+
+            stage.WaitFor(() => hasBegun.IsSet);
+            DataStatic.Setting.SaveSettinginfoSound(false);
+            stage.Run(5);
+            mayFinish.Set();
+        }
+
+        using var restarted = new Stage(host: host).Boot();
+        Assert.False(DataStatic.Setting.GetSettinginfoSound());
+    }
+
+    [Fact]
     public void Rows_join_their_first_record_and_no_record_is_dropped()
     {
         List<Purse> records = [new() { DataId = 2, coins = 5 }, new() { DataId = 7 }, new() { DataId = 2, coins = 6 }];

@@ -54,7 +54,9 @@ public class ShopItemModel : BaseInfoModel
 
     /// <summary>A free offer is free once in each UTC day, and costs an ad for the rest of it.</summary>
     public ECostType GetCurrentCostType() =>
-        GetCostType() == ECostType.Free && HasBought() && GetLastBoughtTime().Date == Time.UtcDate.Date ? ECostType.AD : GetCostType();
+        GetCostType() == ECostType.Free && HasBought() && GetLastBoughtTime().Date == Time.UtcDate.Date
+            ? ECostType.AD
+            : GetCostType();
 
     public bool HasBought() => Info.HasBought;
 

@@ -16,17 +16,14 @@ public sealed class FilePreferencesImpl : Preferences.IImpl
     public FilePreferencesImpl(string fileName)
     {
         _file = _folder.Open(fileName);
+        _folder.WritePending();
         lock (_folder.Gate)
             _values = ReadNewestGoodCopy();
     }
 
     internal bool IsEmpty => _values.Count == 0;
 
-    public void Flush()
-    {
-        lock (_folder.Gate)
-            _folder.WritePending();
-    }
+    public void Flush() => _folder.WritePending();
 
     public bool ContainsKey(string key) => Get<object?>(key, null) is not null;
 

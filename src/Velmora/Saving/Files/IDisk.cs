@@ -6,6 +6,9 @@ namespace Velmora;
 /// </summary>
 public interface IDisk
 {
+    /// <summary>A write may take longer than a frame.</summary>
+    bool IsSlow { get; }
+
     bool Exists(string path);
 
     /// <summary>Null only when there is no such file; a file that cannot be read is a failure.</summary>
@@ -24,6 +27,8 @@ public interface IDisk
 /// <summary>The machine's own file system.</summary>
 public sealed class LocalDisk : IDisk
 {
+    public bool IsSlow => true;
+
     public bool Exists(string path) => Path.Exists(path);
 
     // File.Exists would also answer no for a file that this user may not look at.

@@ -64,8 +64,11 @@ internal sealed class SaveFile(IDisk disk, string path)
         while (_damaged is [var copy, ..])
         {
             if (disk.Exists(copy))
-                disk.Move(copy, Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.damaged-{n}").First(name => !disk.Exists(name)));
+                disk.Move(copy, FreeNameForDamaged());
             _damaged.RemoveAt(0);
         }
     }
+
+    private string FreeNameForDamaged() =>
+        Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.damaged-{n}").First(name => !disk.Exists(name));
 }

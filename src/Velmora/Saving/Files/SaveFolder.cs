@@ -1,7 +1,7 @@
 namespace Velmora;
 
-/// <summary>What the file stores of a world share: the disk, and the writes that it has refused so far.</summary>
-internal sealed class SaveFolder
+/// <summary>What the file stores of a world share: the disk, and the writes that have not reached it yet.</summary>
+internal sealed class SaveFolder : IDisposable
 {
     private const string CannotSaveText = "Your progress cannot be saved. The disk is full or read-only.";
 
@@ -9,6 +9,7 @@ internal sealed class SaveFolder
     private readonly Dictionary<SaveFile, byte[]> _unwritten = [];
     private bool _hasToldPlayer;
     private bool _isFailing;
+    private bool _isDeferring;
 
     public static SaveFolder Current => World.State<SaveFolder>();
 
@@ -30,6 +31,41 @@ internal sealed class SaveFolder
 
     /// <summary>Writes whatever waits, of any store: one that is seldom saved must not wait for a save of its own.</summary>
     public void WritePending()
+    {
+        lock (Gate)
+        {
+            if (!_isDeferring)
+                WriteNow();
+        }
+    }
+
+    /// <summary>
+    /// Runs saves that nobody waits for, and leaves their writing to another thread so that play does not stutter. Any
+    /// ordinary save, and the end of the world, waits for that thread or does its work.
+    /// </summary>
+    public void WriteBehind(Action saves)
+    {
+        // A disk that is still busy with the last round would stall this frame; the next round catches up.
+        if (!Gate.TryEnter())
+            return;
+
+        try
+        {
+            _isDeferring = _disk.IsSlow;
+            saves();
+        }
+        finally
+        {
+            if (_isDeferring && _unwritten.Count > 0)
+                Task.Run(WritePending);
+            _isDeferring = false;
+            Gate.Exit();
+        }
+    }
+
+    public void Dispose() => WritePending();
+
+    private void WriteNow()
     {
         foreach (var (file, bytes) in _unwritten)
         {

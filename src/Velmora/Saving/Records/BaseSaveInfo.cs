@@ -14,7 +14,7 @@ public class BaseSaveInfo
     /// <summary>Gives the record the values of a new player. Every record type overrides it.</summary>
     public virtual void InitDefault() => throw new NotSupportedException("BaseSaveInfo.InitDefault Not impl!");
 
-    /// <summary>Takes the defaults, then each field of the same name from <paramref name="data"/> that is not absent or empty.</summary>
+    /// <summary>Takes the defaults, then each like-named field of <paramref name="data"/> that is not absent or empty.</summary>
     public void Fill(object data)
     {
         InitDefault();
