@@ -9,5 +9,7 @@ public static class GameContent
     /// <summary>Defines the layers, scenes and resources. Nothing is built until it is asked for.</summary>
     public static void Install(World world)
     {
+        BoardScene.Install(world);
+        world.Scenes.Define(MainScene, BoardScene.Roots);
     }
 }

@@ -10,6 +10,8 @@ public sealed partial class ParkingBoardCom
     private float _enemyFreezeUntilTime;
     private float _enemyChainSpacingBeforeFreeze;
 
+    public bool IsEnemyFrozenBySkill => _enemyFrozenBySkill;
+
     /// <summary>Counts the freezes, so that the end of one that a later one has extended changes nothing.</summary>
     private int _enemyFreezeVersion;
 

@@ -1,0 +1,66 @@
+using static Brennick.Content.ShapeKit;
+
+namespace Brennick.Content;
+
+/// <summary>The two ends of the road: the king's castle and the monsters' lair. Both have their gate towards +z.</summary>
+internal static class StrongholdModels
+{
+    /// <summary>The height of the castle's terrace, where the king stands.</summary>
+    public const float Terrace = 0.4f;
+
+    private static readonly Color Masonry = Color.Hex(0xFFFAF0);
+    private static readonly Color Basalt = Color.Hex(0x6A48A0);
+
+    public static Model Castle { get; } = new(() => Shape.Of(
+        Tower().At(0.34f, 0, 0.34f).Ringed(4),
+        Box(0.11f, 0.08f, 0.07f).Painted(Masonry).Repeated(2, x: 0.19f).At(-0.095f, Terrace, 0.335f).Ringed(4),
+        Box(0.76f, Terrace, 0.76f, taper: 0.01f).Shaded(Masonry).PaintedWhere(face => face.Normal.Y > 0.5f, Paints.Sand),
+        Gate().At(z: 0.385f).Ringed(4)));
+
+    public static Model King { get; } = new(() => Shape.Of(
+        Lathe(8, (0.21f, 0), (0.2f, 0.05f), (0.15f, 0.2f), (0.19f, 0.24f), (0.1f, 0.3f)).Smooth().Painted(Paints.Scarlet)
+            .PaintedWhere(face => face.Center.Y is < 0.05f or > 0.2f, Paints.Snow),
+        KingsHead().Turned(pitch: -24).At(y: 0.44f)));
+
+    public static Model Crown { get; } = new(() => Shape.Of(
+        Cone(0.115f, 0.06f, 10).Smooth().Painted(Paints.Scarlet).At(y: 0.04f),
+        Sheet(
+            [.. Enumerable.Range(0, 11).Select(i => Heading(36 * i) * 0.12f)],
+            [.. Enumerable.Range(0, 11).Select(i => Heading(36 * i) * (i % 2 == 0 ? 0.18f : 0.14f) + Vector3.Up * (i % 2 == 0 ? 0.17f : 0.08f))])
+            .TwoSided().Bright().Painted(Color.Hex(0xF5A000), Paints.Gold.Lighter(0.35f))));
+
+    /// <summary>Hangs from the shoulder.</summary>
+    public static Model KingsArm { get; } = new(() =>
+        Lathe(5, (0.06f, -0.13f), (0.04f, 0.02f)).Smooth().Painted(Paints.Scarlet) + Ball(0.058f, 5, 3).Painted(Paints.Peach).At(y: -0.16f));
+
+    /// <summary>A horned crag whose mouth is the way out.</summary>
+    public static Model Lair { get; } = new(() => Shape.Of(
+        Solid(Octagon(0, 0.96f, 0.92f, 0.2f), Octagon(0.5f, 0.86f, 0.76f, 0.2f, z: -0.03f), Octagon(0.74f, 0.56f, 0.4f, 0.14f, z: -0.1f))
+            .Painted(Basalt.Deeper(0.8f), Basalt.Lighter(0.15f)),
+        Lathe(5, (0.13f, 0), (0.1f, 0.2f), (0, 0.44f)).Bent(p => p with { X = p.X - 1.1f * p.Y * p.Y })
+            .Painted(Paints.Cream.Deeper(0.35f), Paints.Cream).Turned(roll: -42).At(0.26f, 0.58f, -0.08f).Paired(),
+        Cone(0.09f, 0.2f, 4).Painted(Basalt, Paints.Magenta).Turned(pitch: -30).At(y: 0.7f, z: -0.2f).Repeated(2, y: -0.2f, z: -0.16f),
+        Plate((0.05f, -0.01f), (0.24f, 0.08f), (0.22f, -0.06f), (0.08f, -0.08f)).Paired().Bright().Painted(Paints.Lamplight)
+            .Turned(yaw: 180).Turned(pitch: 45).At(y: 0.635f, z: 0.235f),
+        Maw().Upright().Turned(pitch: -12.5f).At(z: 0.467f)));
+
+    private static Shape Tower() => Shape.Of(
+        Lathe(6, (0.16f, 0), (0.14f, 0.46f)).Smooth().Shaded(Masonry),
+        Cone(0.19f, 0.3f, 8).Painted(Paints.Royal, Paints.Sky).At(y: 0.46f),
+        Bead(0.04f).Bright().Painted(Paints.Gold).At(y: 0.77f));
+
+    private static Shape Gate() =>
+        (Arch(0.32f, 0.32f).Painted(Paints.Stone) + Arch(0.24f, 0.27f).Painted(Paints.Wood).At(y: 0.005f)).Upright();
+
+    private static Shape KingsHead() => Shape.Of(
+        Ball(0.2f, 10, 5).WithoutUnderside().Painted(Paints.Peach).PaintedWhere(face => face.Center.Z < -0.03f, Paints.Snow),
+        Ball(0.15f, 8, 4).Scaled(1.1f, 0.95f, 0.8f).Shaded(Paints.Snow).At(y: -0.13f, z: 0.1f),
+        Ball(0.045f, 6, 3).Painted(Paints.Coral.Lighter(0.35f)).At(y: 0.005f, z: 0.205f),
+        (Disc(0.028f, 8).Scaled(1, 1, 1.3f).Painted(Paints.Ink) + Tile(0.075f, 0.026f).Painted(Paints.Snow).At(z: 0.058f))
+            .OnBall(0.2f, round: 24, up: 15).Paired());
+
+    private static Shape Maw() => Shape.Of(
+        Arch(0.58f, 0.5f).Painted(Paints.Ink),
+        Arch(0.48f, 0.44f).Bright().Painted(corner => Color.Lerp(Paints.Magenta.Lighter(0.3f), Basalt.Deeper(0.5f), corner.Position.Z / 0.44f)).At(y: 0.005f),
+        Plate((0.07f, 0.46f), (0.21f, 0.41f), (0.13f, 0.25f)).Paired().Painted(Paints.Snow).At(y: 0.012f));
+}

@@ -1,0 +1,58 @@
+namespace Brennick.Content;
+
+/// <summary>
+/// The land round the lot. It is planted once, all over, and each layout hides what it would stand on, what would stand in
+/// its way, and what its field of view leaves out.
+/// </summary>
+internal sealed class Countryside : Component
+{
+    private const float Verge = 0.75f;
+
+    /// <summary>How far outside the screen a prop still shows, as a share of the screen's width.</summary>
+    private const float Overscan = 0.13f;
+
+    private readonly List<(SceneObject Thing, float Radius)> _planted = [];
+
+    public static Countryside Build()
+    {
+        var land = new SceneObject("Countryside").MovedTo(y: -LotPlan.Height).With(Meadow.Ground.Show("Meadow")).Add<Countryside>();
+        foreach (var (prop, position, scale) in Meadow.Plantings)
+        {
+            var thing = Plant(prop, position, scale);
+            land.Owner.With(thing);
+            land._planted.Add((thing, prop.Radius * scale));
+        }
+        return land;
+    }
+
+    public void MakeRoomFor(List<ParkingNodeCom> cells)
+    {
+        foreach (var (thing, radius) in _planted)
+        {
+            // Something tall covers the ground behind it, so it keeps its distance from there as well.
+            var foot = thing.Transform.Position.Flat;
+            var behind = foot + BoardView.OnGround(0, radius);
+            var crowds = cells.Exists(cell => IsWithin(cell, foot, Verge + radius) || IsWithin(cell, behind, Verge + radius));
+            thing.SetActive(!crowds && IsInView(foot));
+        }
+    }
+
+    private static SceneObject Plant(Prop prop, Vector3 position, float scale)
+    {
+        var thing = prop.Model.Show("Prop").MovedTo(position).TurnedTo(yaw: BoardView.FacingYaw).ScaledTo(scale).SwitchedOff();
+        if (prop.Shadow > 0)
+            thing.With(Shadows.Round(prop.Shadow, thing.Transform.ToLocalDirection(Shadows.Fall * prop.Shadow * 0.6f)));
+        if (prop == Props.Windmill)
+            thing.With(Props.Sails.Show("Sails").MovedTo(y: 1.2f, z: 0.55f).TurnedTo(pitch: -20).Forever(7, t => new(Turn: new(0, 0, 360 * t))));
+        return thing;
+    }
+
+    private static bool IsWithin(ParkingNodeCom cell, Vector3 point, float distance) =>
+        Vector3.DistanceSquared(cell.Transform.Position, point) < distance * distance;
+
+    private static bool IsInView(Vector3 point)
+    {
+        var margin = new Vector2(Screen.Width * Overscan);
+        return Camera.Main is { } camera && Rect.Between(-margin, Screen.Size + margin).Contains(camera.WorldToScreen(point).XY);
+    }
+}

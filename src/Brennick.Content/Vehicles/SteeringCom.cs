@@ -1,0 +1,44 @@
+namespace Brennick.Content;
+
+/// <summary>The rules turn a unit at a stroke; this lets its model swing round after it, leaning into the bend.</summary>
+internal sealed class SteeringCom : Script
+{
+    private const float LeanPerDegree = 0.22f;
+    private const float ShadowHeight = 0.32f;
+
+    private Quaternion _heading;
+    private float _lag;
+
+    public Transform steered = null!;
+
+    /// <summary>The rate at which the model catches up, per second.</summary>
+    public float agility = 16;
+
+    /// <summary>Kept on the side away from the sun, whichever way the unit faces.</summary>
+    public Transform? shadow;
+
+    public Vector3 shadowRest;
+
+    protected override void OnStart()
+    {
+        _heading = Transform.LocalRotation;
+        Show();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_lag == 0 && _heading == Transform.LocalRotation)
+            return;
+
+        _lag = Scalar.AngleBetween(Transform.LocalAngles.Y, _heading.Angles.Y + _lag) * MathF.Exp(-agility * Time.Delta);
+        _lag = Math.Abs(_lag) < 0.5f ? 0 : _lag;
+        _heading = Transform.LocalRotation;
+        Show();
+    }
+
+    private void Show()
+    {
+        steered.LocalAngles = new Vector3(0, _lag, -LeanPerDegree * _lag);
+        shadow?.LocalPosition = shadowRest + steered.ToLocalDirection(Shadows.Fall * ShadowHeight).Flat;
+    }
+}

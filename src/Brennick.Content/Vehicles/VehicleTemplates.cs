@@ -1,0 +1,72 @@
+using static Brennick.Content.Motion;
+
+namespace Brennick.Content;
+
+/// <summary>Turns a kind of vehicle into the template that the board clones.</summary>
+internal static class VehicleTemplates
+{
+    private const string Body = "Body";
+    private const string Parked = "Parked";
+
+    /// <summary>Below the roof: any higher and the box would take the taps meant for the vehicle seen behind the bonnet.</summary>
+    private const float TapHeight = 0.45f;
+
+    private static readonly AnimationState[] Moves =
+    [
+        // A tap on a blocked vehicle leads here too, so the lurch doubles as "I can't".
+        Once("Idle", 0.45f, Parked,
+            new Track(Body, t => new(Move: new(0, 0, 0.13f * Wobble(t, 2)), Turn: new(12 * Wobble(t, 2), 0, 0), Grow: Squash(0.15f * Wobble(t, 2))))),
+        Looping(Parked, 1),
+        Looping("Walk", 0.2f,
+            new Track(Body, t => new(Move: new(0, 0.035f + 0.03f * Wave(t), 0), Turn: new(-4, 0, 0), Grow: new(-0.04f, 0, 0.08f)))),
+        Once(FightFeedbackCom.HitAnim, 0.22f, "Walk",
+            new Track(Body, t => new(Move: new(0, 0.2f * Hump(t), 0), Turn: new(-18 * Hump(t), 0, 0), Flash: 0.9f * (1 - t)))),
+        new(new Clip("Dead", 0.65f, Playback.Once,
+            new(Body, t => new(
+                Move: new(0, 0.9f * Hump(t, 0, 0.9f), -0.4f * t),
+                Turn: new(-260 * t, 0, 70 * t),
+                Grow: Pop(t, 0.15f, 0.65f),
+                Flash: Ramp(t, 0.25f, 0))),
+            new("Shadow", t => new(Grow: Pop(t, 0, 0.5f)))))
+        { IsFinal = true, BlendIn = 0 },
+    ];
+
+    public static SceneObject Of(VehicleKind kind)
+    {
+        var middle = Vector3.Back * (kind.Cells - 1) / 2;
+        var chassis = new SceneObject("Chassis");
+        var animator = chassis.Add(new StateAnimator { States = [.. Moves] });
+        var (dust, crash, glitter) = (DriveEffects.Dust(), DriveEffects.Crash(), RewardEffects.Glitter());
+        var aura = DriveEffects.Aura(kind.Cells).MovedTo(middle).SwitchedOff();
+        var shadow = Shadows.Square(1.04f, kind.Cells + 0.16f, middle);
+        List<VehicleMeshCom> looks = [Look(EVehicleType.Attack, kind.Paintwork), Look(EVehicleType.Gold, kind.Carrier), Look(EVehicleType.Video, kind.Powered)];
+        looks[(int)EVehicleType.Gold].Owner.With(glitter.Owner);
+
+        chassis.With(
+            new SceneObject(Body).MovedTo(middle).With([.. looks.Select(look => look.Owner)]),
+            shadow,
+            aura,
+            dust.Owner.MovedTo(y: 0.1f, z: 0.6f - kind.Cells),
+            crash.Owner.MovedTo(y: 0.35f));
+
+        return new SceneObject(kind.Name)
+            .With(chassis)
+            .With(new BoxVolume { Center = middle + Vector3.Up * TapHeight / 2, Size = new(0.86f, TapHeight, kind.Cells - 0.04f), IsTrigger = true })
+            .With(new SteeringCom { steered = chassis.Transform, shadow = shadow.Transform, shadowRest = shadow.Transform.LocalPosition })
+            .With(new VehicleCom
+            {
+                shapeOffsets = [.. Enumerable.Range(0, kind.Cells).Select(cell => new Int2(0, -cell))],
+                meshes = looks,
+                anim = looks[0].Get<AnimCom>(),
+                videoMesh = aura,
+                deadOnRoadEff = crash,
+            });
+
+        VehicleMeshCom Look(EVehicleType type, params Model[] models)
+        {
+            var look = new SceneObject(type.ToString()).With(new PaintworkCom { models = models }).With(new AnimCom { targetAnimator = animator });
+            look.SetActive(type == EVehicleType.Attack);
+            return look.Add(new VehicleMeshCom { vehicleType = type, particleSystems = [dust] });
+        }
+    }
+}
