@@ -55,9 +55,16 @@ internal sealed unsafe class EventWatch : IDisposable
         Sdl.EventType.MouseButtonDown when e.Button == Sdl.Event.LeftButton => new(InputKind.PointerDown, PointerOf(e)),
         Sdl.EventType.MouseButtonUp when e.Button == Sdl.Event.LeftButton => new(InputKind.PointerUp, PointerOf(e)),
         Sdl.EventType.MouseWheel => new(InputKind.Wheel, new Vector2(0, e.WheelY)),
-        Sdl.EventType.KeyDown when e is { Key: Sdl.Event.EscapeKey, KeyRepeat: 0 } => new(InputKind.KeyDown, Key: Key.Escape),
-        Sdl.EventType.KeyUp when e.Key == Sdl.Event.EscapeKey => new(InputKind.KeyUp, Key: Key.Escape),
+        Sdl.EventType.KeyDown when e.KeyRepeat == 0 && KeyOf(e) is { } key => new(InputKind.KeyDown, Key: key),
+        Sdl.EventType.KeyUp when KeyOf(e) is { } key => new(InputKind.KeyUp, Key: key),
         Sdl.EventType.Window => TranslateWindowChange(e),
+        _ => null,
+    };
+
+    private static Key? KeyOf(in Sdl.Event e) => e.Key switch
+    {
+        Sdl.Event.EscapeKey => Key.Escape,
+        'i' => Key.I,
         _ => null,
     };
 

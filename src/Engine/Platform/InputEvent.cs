@@ -1,6 +1,6 @@
 namespace Engine.Platform;
 
-public enum Key { None, Escape }
+public enum Key { None, Escape, I }
 
 public enum InputKind { PointerMoved, PointerDown, PointerUp, Wheel, KeyDown, KeyUp, Resized, FocusGained, FocusLost, Paused, Resumed }
 

@@ -1,6 +1,9 @@
 namespace Engine.Tweening;
 
-public enum Ease { Linear, InSine, OutSine, InOutSine, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, InBack, OutBack, OutBounce }
+public enum Ease
+{
+    Linear, InSine, OutSine, InOutSine, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, OutQuart, InBack, OutBack, OutBounce,
+}
 
 public static class Easing
 {
@@ -18,6 +21,7 @@ public static class Easing
         Ease.InCubic => t * t * t,
         Ease.OutCubic => Out(Ease.InCubic, t),
         Ease.InOutCubic => InOut(Ease.InCubic, t),
+        Ease.OutQuart => 1 - MathF.Pow(1 - t, 4),
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.OutBack => Out(Ease.InBack, t),
         Ease.OutBounce => Bounce(t),

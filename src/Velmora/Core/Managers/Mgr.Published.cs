@@ -7,7 +7,9 @@ public partial class Mgr
     public static AssetManager AssetMgr => Find<AssetManager>()!;
     public static SaveManager SaveMgr => Find<SaveManager>()!;
     public static EffectManager EffectMgr => Find<EffectManager>()!;
+    public static UIManager UiMgr => Find<UIManager>()!;
     public static SceneManager SceneMgr => Find<SceneManager>()!;
+    public static LocalizationManager LocalizationMgr => Find<LocalizationManager>()!;
     public static RemoteConfigManager RemoteMgr => Find<RemoteConfigManager>()!;
     public static ADManager AdMgr => Find<ADManager>()!;
     public static AudioManager AudioMgr => Find<AudioManager>()!;

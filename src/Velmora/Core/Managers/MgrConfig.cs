@@ -6,7 +6,9 @@ public sealed class MgrConfig
     public AssetManager? AssetMgr;
     public SaveManager? SaveMgr;
     public EffectManager? EffectMgr;
+    public UIManager? UiMgr;
     public SceneManager? SceneMgr;
+    public LocalizationManager? LocalizationMgr;
     public RemoteConfigManager? RemoteMgr;
     public ADManager? AdMgr;
     public AudioManager? AudioMgr;
@@ -22,7 +24,9 @@ public sealed class MgrConfig
         AssetMgr,
         SaveMgr,
         EffectMgr,
+        UiMgr,
         SceneMgr,
+        LocalizationMgr,
         RemoteMgr,
         AdMgr,
         AudioMgr,
@@ -32,7 +36,9 @@ public sealed class MgrConfig
     public MgrConfig Add(AssetManager manager) => Set(out AssetMgr, manager);
     public MgrConfig Add(SaveManager manager) => Set(out SaveMgr, manager);
     public MgrConfig Add(EffectManager manager) => Set(out EffectMgr, manager);
+    public MgrConfig Add(UIManager manager) => Set(out UiMgr, manager);
     public MgrConfig Add(SceneManager manager) => Set(out SceneMgr, manager);
+    public MgrConfig Add(LocalizationManager manager) => Set(out LocalizationMgr, manager);
     public MgrConfig Add(RemoteConfigManager manager) => Set(out RemoteMgr, manager);
     public MgrConfig Add(ADManager manager) => Set(out AdMgr, manager);
     public MgrConfig Add(AudioManager manager) => Set(out AudioMgr, manager);

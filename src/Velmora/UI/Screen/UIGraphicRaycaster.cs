@@ -1,0 +1,7 @@
+namespace Velmora;
+
+/// <summary>The hit tester that every panel's canvas gets.</summary>
+public class UIGraphicRaycaster : HitTester
+{
+    public void SetLayerMask(LayerMask mask) => BlockingLayers = mask;
+}

@@ -1,0 +1,29 @@
+namespace Velmora;
+
+public partial class UIManager
+{
+    /// <summary>The scaled seconds within which a press on the same panel counts on.</summary>
+    private const float EscRepeatSec = 1;
+
+    private float _lastEscTime;
+    private int _lastEscCount;
+    private UIPanel? _lastEscUI;
+
+    private void OnUpdate()
+    {
+        if (!Input.WasReleased(Key.Escape) || FindEscTarget() is not { } ui)
+            return;
+
+        if (Time.Now - _lastEscTime > EscRepeatSec || ui != _lastEscUI)
+            _lastEscCount = 0;
+        (_lastEscTime, _lastEscUI) = (Time.Now, ui);
+        ui.OnEsc(++_lastEscCount);
+    }
+
+    // Under a tutorial, Escape could close the panel that holds the target, and the mask would block the game for good.
+    private UIPanel? FindEscTarget()
+    {
+        var floor = _allUI.OfType<TutorialPanel>().Max(tutorial => (int?)tutorial.CanvasOrder) ?? int.MinValue;
+        return _allUI.FindLast(ui => !ui.isSystemUI && ui.CanvasOrder > floor && ui.CanKeyboardEsc());
+    }
+}

@@ -1,0 +1,96 @@
+namespace Velmora;
+
+public partial class UIManager
+{
+    private const float EffectSec = 0.3f;
+
+    /// <summary>Leaves the order just below each panel free for the mask.</summary>
+    private const int SortOrderStep = 2;
+
+    private int _currentUILayer;
+
+    /// <summary>Opens a panel, or brings the open one forward. One that is still closing is finished off and opened afresh.</summary>
+    /// <param name="onAddUICb">Called before this returns, unless the panel has no layout.</param>
+    public virtual void Open<T>(Action<T>? onAddUICb = null) where T : UIPanel, new()
+    {
+        EventManager.Trigger(new UIWillOpenEvent(typeof(T)));
+        FinishPendingCloses(typeof(T));
+        if (Get<T>() is { } open)
+        {
+            open.Show();
+            open.SetCurrentSortLayer(SortOrderFor(open));
+            Announce(open);
+            return;
+        }
+
+        var ui = new T();
+        Open(typeof(T).FullName!, go =>
+        {
+            SetUp(ui, go);
+            Announce(ui);
+        });
+
+        void Announce(T opened)
+        {
+            onAddUICb?.Invoke(opened);
+            EventManager.Trigger(new UIDidOpenEvent(typeof(T), opened));
+        }
+    }
+
+    /// <summary>Puts a copy of a layout under the UI root, with no panel to run it.</summary>
+    /// <param name="name">The copy's name; what follows its last point names the layout.</param>
+    public void Open(string name, Action<SceneObject>? callback) => Open(name, Layers.UI, callback);
+
+    /// <inheritdoc cref="Open(string, Action{SceneObject})"/>
+    public void Open(string name, int layer, Action<SceneObject>? callback) =>
+        _assetMgr.LoadFromResourceAsync<SceneObject>(eAssetType.UI, name, layout =>
+        {
+            if (layout is null)
+            {
+                Log.Error($"{name} cannot be opened: there is no layout \"{PathUtils.GetResourceResourcePath(eAssetType.UI, name)}\".");
+                return;
+            }
+
+            var go = layout.CloneAsTemplate();
+            go.Name = name;
+            AddToRoot(go, layer);
+            callback?.Invoke(go);
+        });
+
+    private void SetUp(UIPanel ui, SceneObject go)
+    {
+        AddCanvas(go, SortOrderFor(ui));
+        ui.m_go = go;
+        ui.Init();
+        _allUI.Add(ui);
+
+        ui.AddOpenAnims(UIPanelTweenCtrl.PushTweenInHandler(go, _getUIAnimFunc?.Invoke(ui)?.m_inEffects, EffectSec));
+        foreach (var tween in ui.GetOpenAnims())
+            tween.Unscaled().Play();
+        SupportBehavior.AddCallbackAfter(Math.Max(ui.GetOpenAnimDuration(), EffectSec), () =>
+        {
+            if (_allUI.Contains(ui))
+                ui.OnOpenUIAnimFinish();
+        }, unscaleTime: true);
+    }
+
+    private int SortOrderFor(UIPanel ui) =>
+        ui.GetCurrentSortLayer() is not UIPanel.DynamicSortLayer and var order ? order : _currentUILayer += SortOrderStep;
+
+    private void AddToRoot(SceneObject go, int layer)
+    {
+        go.IterateObject(part => part.Layer = part.Layer == Layers.Default ? layer : part.Layer);
+        go.Place(GetUIRoot().Transform);
+        (go.Transform.LocalPosition, go.Transform.LocalScale) = (Vector3.Zero, Vector3.One);
+    }
+
+    private void AddCanvas(SceneObject go, int order)
+    {
+        var canvas = go.GetOrAdd<Canvas>();
+        (canvas.OverridesSorting, canvas.SortOrder, canvas.Camera) = (true, order, UICam);
+
+        var raycaster = go.GetOrAdd<UIGraphicRaycaster>();
+        raycaster.SetLayerMask(LayerMask.Of(Layers.UI));
+        raycaster.IgnoresReversed = false;
+    }
+}
