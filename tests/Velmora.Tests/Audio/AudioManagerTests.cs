@@ -7,22 +7,24 @@ public sealed class AudioManagerTests
     private readonly RecordedAudio _output = new();
 
     [Fact]
-    public void The_click_reaches_the_output_and_does_not_once_sound_is_off()
+    public void A_buttons_click_reaches_the_output_and_does_not_once_sound_is_off()
     {
         using var stage = Start();
+        var button = new SceneObject("Button", new UiRect()).With(new UiImage()).With(new AudioButton());
+        new SceneObject("Canvas", new UiRect()).With(new Canvas()).With(button).Place();
 
-        Mgr.AudioMgr.PlaySound(Click, 1);
+        stage.Click(button);
         Assert.Equal([("click", 1f)], _output.Played);
         Assert.Equal(1, _output.PlayingCount);
 
         Mgr.AudioMgr.EnableSound(false);
         Assert.Equal(0, _output.PlayingCount);
         stage.Run(1);
-        Mgr.AudioMgr.PlaySound(Click, 1);
+        stage.Click(button);
         Assert.Single(_output.Played);
 
         Mgr.AudioMgr.EnableSound(true);
-        Mgr.AudioMgr.PlaySound(Click, 1);
+        stage.Click(button);
         stage.Step();
         Assert.Equal((2, 1), (_output.Played.Count, _output.PlayingCount));
     }
