@@ -45,17 +45,17 @@ public sealed class SaveFileTests : IDisposable
             if (isNewestDamaged)
                 _disk.Files[FileName] = [1, 2, 3];
 
+            // Nothing after the fault reaches the disk. Reads come before the save, and have a test of their own.
+            var operations = 0;
+            _disk.Fails = operation => operation != "Read" && ++operations >= fault;
             using (new Stage(host: _host))
             {
-                // Nothing after the fault reaches the disk. Reads come before the save, and have a test of their own.
-                var operations = 0;
-                _disk.Fails = operation => operation != "Read" && ++operations >= fault;
                 var saves = new SaveManager();
                 saves.Load<Purse>();
                 saves.Save(new Purse { coins = 99 });
-                (hasCrashed, _disk.Fails) = (operations >= fault, null);
             }
 
+            (hasCrashed, _disk.Fails) = (operations >= fault, null);
             outcomes.Add(LoadInOneRun());
             Assert.Equal(isNewestDamaged, _disk.Files.Values.Any(bytes => bytes is [1, 2, 3]));
         }
