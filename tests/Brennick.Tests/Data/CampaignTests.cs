@@ -6,7 +6,8 @@ public sealed class CampaignTests : IDisposable
     private readonly Stage _stage = new();
     private readonly PlayerModel _player;
 
-    public CampaignTests() => _player = _stage.LoadProgress();
+    public CampaignTests() =>
+        _player = _stage.Boot(Stage.BasicManagers().Add(new LocalizationManager([Language.En]))).LoadProgress();
 
     private static IEnumerable<ChapterData> Common =>
         DicStatic.GetAllChapterDatas().Where(row => row.ChapterType == (int)EChapterType.Common);
@@ -61,6 +62,15 @@ public sealed class CampaignTests : IDisposable
             Assert.Equal(track.GetKeyLvs()[^1], track.GetLv());
         });
         Assert.True(1_000_000 - _player.GetCoin() > Common.Take(100).Sum(row => row.ChapterReward), "Nothing is left to want.");
+    }
+
+    [Fact]
+    public void Every_text_key_in_the_tables_has_a_text()
+    {
+        Assert.All(_player.ShopItems, offer => Assert.NotEqual(offer.Data.ProductInfo, offer.GetProductInfo()));
+        Assert.All(
+            _player.GetAllRewardChapters().SelectMany(chapter => new[] { chapter.GetNameStr(), chapter.GetInfoStr() }),
+            key => Assert.True(Mgr.LocalizationMgr.HasKey(key), key));
     }
 
     [Fact]

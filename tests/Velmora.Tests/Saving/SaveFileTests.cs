@@ -77,7 +77,7 @@ public sealed class SaveFileTests : IDisposable
         _disk.Fails = operation => operation == "Write";
         saves.Save(new Purse { coins = 2 });
         saves.Save(new Purse { coins = 3 });
-        stage.Step(2);
+        stage.Run(10);
         Assert.Equal((1, 1), (toasts, stage.Errors.Count));
         Assert.Equal((3, 1), (saves.Load<Purse>().coins, new SaveManager().Load<Purse>().coins));
 

@@ -32,6 +32,9 @@ public class ShopItemModel : BaseInfoModel
 
     public string GetProductName() => Data.ProductName;
 
+    public string GetProductInfo() =>
+        string.IsNullOrWhiteSpace(Data.ProductInfo) ? "" : Mgr.LocalizationMgr.GetStr(Data.ProductInfo);
+
     public EQuality GetQuality() => (EQuality)Data.Quality;
 
     public EShopUIShowType GetUIShowType() => (EShopUIShowType)Data.UIShowType;

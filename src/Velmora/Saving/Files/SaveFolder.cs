@@ -3,7 +3,11 @@ namespace Velmora;
 /// <summary>What the file stores of a world share: the disk, and the writes that have not reached it yet.</summary>
 internal sealed class SaveFolder : IDisposable
 {
+    private const string CannotSaveKey = "Save_Failed";
     private const string CannotSaveText = "Your progress cannot be saved. The disk is full or read-only.";
+
+    // Start-up closes every panel on its way to the first screen, and would take the one notice with it.
+    private const float EarliestNoticeSeconds = 8;
 
     private readonly IDisk _disk = World.Service<IDisk>() ?? new LocalDisk();
     private readonly Dictionary<SaveFile, byte[]> _unwritten = [];
@@ -65,6 +69,11 @@ internal sealed class SaveFolder : IDisposable
 
     public void Dispose() => WritePending();
 
+    private static void ScheduleNotice() =>
+        SupportBehavior.AddCallbackAfter(Math.Max(EarliestNoticeSeconds - Time.UnscaledNow, 0), TellPlayer, unscaleTime: true);
+
+    private static void TellPlayer() => AppUtils.ToastText(Mgr.Find<LocalizationManager>()?.GetStr(CannotSaveKey) ?? CannotSaveText);
+
     private void WriteNow()
     {
         foreach (var (file, bytes) in _unwritten)
@@ -88,7 +97,7 @@ internal sealed class SaveFolder : IDisposable
         if (!_isFailing)
             Log.Error($"Cannot write {file.Path}; the next save tries again: {failure.Message}");
         if (!_hasToldPlayer)
-            AppUtils.ToastText(CannotSaveText);
+            World.Current.MainThread.Post(ScheduleNotice);
         _hasToldPlayer = true;
     }
 }
