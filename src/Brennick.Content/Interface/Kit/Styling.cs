@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brennick.Content;
 
 /// <summary>Adjusts the look, the words and the idle motion of an element of a layout.</summary>
@@ -12,9 +14,19 @@ internal static class Styling
         }
 
         /// <summary>Hands out a component in passing, to be set on a view: <c>.Grab(out row.titleTxt)</c>.</summary>
-        public SceneObject Grab<T>(out T found) where T : class?
+        public SceneObject Grab<T>([NotNull] out T? found) where T : class
         {
-            found = (T)(element is T ? element : (object)element.Components.ToArray().First(component => component is T));
+            found = element.Require<T>();
+            return element;
+        }
+
+        /// <summary>Hands out the element itself in passing.</summary>
+        public SceneObject Keep(out SceneObject kept) => kept = element;
+
+        /// <summary>For a view that knows a part of the kit's making by another name.</summary>
+        public SceneObject Renaming(string child, string name)
+        {
+            element.Transform.Require(child).Name = name;
             return element;
         }
 

@@ -1,0 +1,29 @@
+using static Brennick.Content.UiKit;
+
+namespace Brennick.Content;
+
+/// <summary>Asks before the game is left. The game's panel and the framework's each have their own buttons on it.</summary>
+internal static class QuitLayout
+{
+    public static SceneObject Build()
+    {
+        SceneObject[] game = [Column("Btns", Stay(), Leave("QuitBtn"))];
+        SceneObject[] stock = [Stay().Hidden(), Leave("ConfirmBtn").Hidden(), CloseButton().Hidden()];
+        var card = Card("Root",
+        [
+            Ribbon("Ribbon"),
+            TitleText("ExitGame"),
+            Icon("King", Sprites.Mood(1), 360).Rocking(3),
+            Paragraph("InfoTxt").Keyed("DoYouWantToQuit"),
+            .. game,
+            .. stock,
+        ]);
+        return Panel<Velmora.QuitPanelCom>(card.Renaming("BG", "BGImg"))
+            .With(new QuitPanelCom()) //FLOW
+            .With(new StockLook { GameParts = game, StockParts = stock });
+    }
+
+    private static SceneObject Stay() => MainButton("CancelBtn", "Quit_KeepPlaying");
+
+    private static SceneObject Leave(string name) => TextButton(name, "Quit", Tone.Red).Size(460, 140);
+}
