@@ -10,6 +10,7 @@ public static class GameContent
     public static void Install(World world)
     {
         BoardScene.Install(world);
+        InterfaceContent.Install(world.Resources);
         world.Scenes.Define(MainScene, BoardScene.Roots);
     }
 }

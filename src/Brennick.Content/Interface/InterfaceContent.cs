@@ -21,12 +21,6 @@ internal static class InterfaceContent
 
         Add<LoadingPanel>(LoadingLayout.Build);
         Add<QuitPanel>(QuitLayout.Build);
-        Add<GameTutorialPanel>(TutorialLayout.Build); //FLOW
-        Add<SettingsPanel>(SettingsLayouts.Game); //FLOW
-        Add<WinPanel>(ResultLayouts.Win); //FLOW
-        Add<LosePanel>(ResultLayouts.Lose); //FLOW
-        Add<TopPanel>(TopBarLayout.Build); //FLOW
-        Add<OnlineRewardPanel>(OnlineRewardLayout.Build); //FLOW
 
         void Add<TPanel>(Func<SceneObject> layout) where TPanel : UIPanel => resources.Add("UI/" + typeof(TPanel).Name, layout);
     }

@@ -12,16 +12,15 @@ internal static class LoadingLayout
         var text = Caption("LoadingTxt", 72).Tint(Color.White.WithAlpha(0)).At(0, -300);
         var logo = Picture("Logo", Sprites.Logo).At(0, 470).With(new FadesWith { Leader = text.Require<Label>() });
         SceneObject[] iris = [Iris(), logo, text];
-        SceneObject[] stock = [Backdrop("BG").Hidden(), Progress().Hidden()];
+        SceneObject[] stock = [Backdrop("BG").SwitchedOff(), Progress().SwitchedOff()];
         return Panel<Velmora.LoadingPanelCom>([.. iris, .. stock])
-            .With(new LoadingPanelCom()) //FLOW
             .With(new StockLook { GameParts = iris, StockParts = stock });
     }
 
     private static SceneObject Iris() => Blank("Mask",
         Blank("Screen").Fill().Blocking(),
         Node("ShapeMask", Icon("Star", Sprites.Star, 320).Tint(Color.White.WithAlpha(0)).At(0, 10))
-            .With(new IrisSheet { CatchesPointer = false }).Scaled(OpenIrisScale)).Fill();
+            .With(new IrisSheet { CatchesPointer = false }).ScaledTo(OpenIrisScale)).Fill();
 
     private static SceneObject Progress()
     {

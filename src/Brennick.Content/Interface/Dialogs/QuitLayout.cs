@@ -8,7 +8,7 @@ internal static class QuitLayout
     public static SceneObject Build()
     {
         SceneObject[] game = [Column("Btns", Stay(), Leave("QuitBtn"))];
-        SceneObject[] stock = [Stay().Hidden(), Leave("ConfirmBtn").Hidden(), CloseButton().Hidden()];
+        SceneObject[] stock = [Stay().SwitchedOff(), Leave("ConfirmBtn").SwitchedOff(), CloseButton().SwitchedOff()];
         var card = Card("Root",
         [
             Ribbon("Ribbon"),
@@ -19,7 +19,6 @@ internal static class QuitLayout
             .. stock,
         ]);
         return Panel<Velmora.QuitPanelCom>(card.Renaming("BG", "BGImg"))
-            .With(new QuitPanelCom()) //FLOW
             .With(new StockLook { GameParts = game, StockParts = stock });
     }
 

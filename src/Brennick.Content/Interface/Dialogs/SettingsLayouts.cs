@@ -8,16 +8,6 @@ internal static class SettingsLayouts
     private const float RowHeight = 136;
     private const float LinkHeight = 136;
 
-    //FLOW{
-    public static SceneObject Game() => Panel<SettingsPanelCom>(Settings(
-        Well("Grid", 2 * RowHeight + 40,
-        [
-            .. Option("Music", Sprites.Music, RowHeight / 2),
-            .. Option("Sound", Sprites.Sound, -RowHeight / 2),
-        ]),
-        Languages("LanguageItemPrefab"),
-        Link("QuitBtn", "Settings_LeaveLevel", Sprites.Home, Tone.Red)));
-    //FLOW}
 
     public static SceneObject Stock() => Panel<SettingPanelCom>(Settings(
         Well("Grid", 2 * RowHeight + 40,
@@ -59,7 +49,7 @@ internal static class SettingsLayouts
     private static SceneObject Languages(string rowName)
     {
         var close = CloseButton();
-        var list = Blank("LanguageGrids", LanguageRow(rowName).Hidden()).Size(600, 440).Scaled(1.28f).With(new GridLayout
+        var list = Blank("LanguageGrids", LanguageRow(rowName).SwitchedOff()).Size(600, 440).ScaledTo(1.28f).With(new GridLayout
         {
             Constraint = GridConstraint.FixedColumns,
             ConstraintCount = 3,
@@ -68,7 +58,7 @@ internal static class SettingsLayouts
         });
         var card = Card("LanguageRoot", Title("Language", Tone.Purple), close, list).Padded(new Insets(0, 190, 0, 146));
         close.Add(new HidesOnClick { Target = card });
-        return card.Over(Dimmer("Shade").Fill(-Theme.DesignHeight)).Floating().Hidden();
+        return card.Over(Dimmer("Shade").Fill(-Theme.DesignHeight)).Floating().SwitchedOff();
     }
 
     private static SceneObject LanguageRow(string name)

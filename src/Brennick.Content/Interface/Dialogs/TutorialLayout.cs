@@ -22,5 +22,5 @@ internal static class TutorialLayout
     // It comes from above, as the tabs that it points at lie on the lower edge of the screen.
     private static SceneObject Hand() => Node("HandGo",
         Icon("Ripple", Sprites.Ring, 110).Tint(Theme.Sunshine).Pulsing(0.35f, 0.45f),
-        Picture("Hand", Sprites.Hand).Tilted(140).At(32, 166).Bobbing(10, 50, 0.45f));
+        Picture("Hand", Sprites.Hand).TurnedTo(roll: 140).At(32, 166).Bobbing(10, 50, 0.45f));
 }

@@ -30,13 +30,6 @@ internal static class Styling
             return element;
         }
 
-        /// <summary>Inactive: a template, or something that its panel shows later.</summary>
-        public SceneObject Hidden()
-        {
-            element.SetActive(false);
-            return element;
-        }
-
         public SceneObject Tint(Color color) => element.Change<UiGraphic>(graphic => graphic.Color = color);
 
         /// <summary>Stops the pointer.</summary>
@@ -72,7 +65,7 @@ internal static class Styling
         public SceneObject Pulsing(float growth, float seconds = 0.7f) => element.Swing(TweenLoopKind.Scale, new Vector3(growth), seconds);
 
         public SceneObject Rocking(float degrees, float seconds = 1.4f) =>
-            element.Tilted(-degrees).Swing(TweenLoopKind.Spin, new Vector3(0, 0, 2 * degrees), seconds);
+            element.TurnedTo(roll: -degrees).Swing(TweenLoopKind.Spin, new Vector3(0, 0, 2 * degrees), seconds);
 
         /// <summary>Drifts to and fro. For an element placed from its parent's centre, which no resizing moves.</summary>
         public SceneObject Bobbing(float x, float y, float seconds = 0.9f) => element.Swing(TweenLoopKind.Move, new Vector3(x, y, 0), seconds);

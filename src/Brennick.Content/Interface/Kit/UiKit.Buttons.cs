@@ -71,7 +71,7 @@ internal static partial class UiKit
             disable = Theme.Slate,
             enableVec = travel,
             disableVec = -travel,
-            disableGos = [offMark.Hidden()],
+            disableGos = [offMark.SwitchedOff()],
         });
     }
 

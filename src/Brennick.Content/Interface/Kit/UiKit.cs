@@ -1,7 +1,7 @@
 namespace Brennick.Content;
 
 /// <summary>
-/// The words that layouts are written in. Each makes a template element, which <see cref="Placing"/> and
+/// The words that layouts are written in. Each makes a template element, which <see cref="Arranging"/> and
 /// <see cref="Styling"/> then adjust. Only buttons and what is marked as blocking catch the pointer.
 /// </summary>
 internal static partial class UiKit

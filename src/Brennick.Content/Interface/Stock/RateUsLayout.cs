@@ -19,7 +19,7 @@ internal static class RateUsLayout
             StarLightGroupAndroid = [.. lights.Select(light => light.Require<UiImage>())],
             StarBtnGroupAndroid = [.. stars.Select(star => star.Require<Button>())],
         };
-        return Panel(view, WithStars(faces, stars), Plain().Hidden());
+        return Panel(view, WithStars(faces, stars), Plain().SwitchedOff());
     }
 
     // The panel shows one of the three buttons at a time. It remembers where the stars stand, so no layout may move them.

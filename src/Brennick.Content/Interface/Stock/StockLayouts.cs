@@ -7,7 +7,7 @@ internal static class StockLayouts
 {
     public static SceneObject Toast() => Panel<TipPanelCom>(
         Node("Root",
-            Picture("BG", Sprites.Rounded, Caption("InfoTxt").Wrapping().Fill(40, 20)).Size(920, 190)).Hidden());
+            Picture("BG", Sprites.Rounded, Caption("InfoTxt").Wrapping().Fill(40, 20)).Size(920, 190)).SwitchedOff());
 
     public static SceneObject Confirmation() => Panel<ConfirmlPanelCom>(
         Dimmer("Shade"),
@@ -56,7 +56,7 @@ internal static class StockLayouts
         var icon = Icon("Icon", Sprites.Ad, 92);
         var flash = Blank("Flash", Icon("Light", Sprites.Sparkle, 56).Pulsing(-0.5f)).TopRight(30, 20).Floating();
         var ready = Glossy("Ready", Tone.Gold, icon, ButtonText("Txt", Tone.Gold).Keyed("Ad_Watch"), flash);
-        var notReady = Glossy("NotReady", Tone.Grey, ButtonText("Txt", Tone.Grey).Keyed("Ad_NotReady")).Hidden();
+        var notReady = Glossy("NotReady", Tone.Grey, ButtonText("Txt", Tone.Grey).Keyed("Ad_NotReady")).SwitchedOff();
         return Node(name, ready, notReady).Size(Theme.ButtonWidth, Theme.ButtonHeight)
             .Pressable(new VideoButton { readyGo = ready, notReadyGo = notReady, readyVideoIcon = icon });
     }

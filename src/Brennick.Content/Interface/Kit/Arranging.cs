@@ -4,7 +4,7 @@ namespace Brennick.Content;
 /// Sizes and places an element of a layout. Every place is that of the element's centre: from the parent's centre with y
 /// up, or inwards from the edge or corner that the method names.
 /// </summary>
-internal static class Placing
+internal static class Arranging
 {
     private const float PhraseGap = 18;
 
@@ -45,11 +45,6 @@ internal static class Placing
 
         public SceneObject Fill(float left, float top, float right, float bottom) =>
             element.Rect.Stretch(new Insets(left, top, right, bottom)).Owner;
-
-        /// <summary>Counter-clockwise.</summary>
-        public SceneObject Tilted(float degrees) => element.Change<Transform>(t => t.LocalAngles = new Vector3(0, 0, degrees));
-
-        public SceneObject Scaled(float scale) => element.Change<Transform>(t => t.LocalScale = new Vector3(scale));
 
         /// <summary>Keeps its own place inside a row, column, card or button.</summary>
         public SceneObject Floating()
