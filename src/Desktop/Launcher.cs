@@ -1,4 +1,6 @@
 using System.Globalization;
+using Brennick;
+using Brennick.Content;
 using Engine.Text;
 using Engine.UI;
 
@@ -7,13 +9,19 @@ namespace Desktop;
 /// <summary>Runs a world in the window, from the lock on the data folder to the exit code.</summary>
 public static class Launcher
 {
+    /// <summary>Runs the game itself, from its boot scene.</summary>
+    public static int RunGame(LaunchOptions? options = null)
+    {
+        Sprite.WarmUp();
+        Fonts.WarmUp();
+        DataSources.WarmUp();
+        return Run(Boot, options);
+    }
+
     /// <summary>Returns when the world has quit in order: 0, or 1 once a failure has been reported. Call it on the main thread.</summary>
     /// <param name="setUp">Fills the new world, or asks it to load a scene, before the first frame.</param>
     public static int Run(Action<World> setUp, LaunchOptions? options = null)
     {
-        Sprite.WarmUp();
-        Fonts.WarmUp();
-        Brennick.DataSources.WarmUp();
         options ??= new LaunchOptions();
         var host = new DesktopHost(options.DataFolder);
 
@@ -37,6 +45,13 @@ public static class Launcher
             FailureReport.Show(failure, inMessageBox: hasDisplay && options.IsAttended);
             return FailureReport.ExitCode;
         }
+    }
+
+    private static void Boot(World world)
+    {
+        GameContent.Install(world);
+        if (world.Scenes.Load(GameContent.BootScene) is null)
+            App.FailStartUp($"The scene \"{GameContent.BootScene}\" is missing.");
     }
 
     private static void RunWorld(Action<World> setUp, LaunchOptions options, DesktopHost host, QuitSignals signals)

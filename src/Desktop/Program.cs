@@ -1,9 +1,1 @@
-using Brennick.Content;
-using Desktop;
-
-return Launcher.Run(world =>
-{
-    GameContent.Install(world);
-    if (world.Scenes.Load(GameContent.BootScene) is null)
-        App.FailStartUp($"The scene \"{GameContent.BootScene}\" is missing.");
-});
+return Desktop.Launcher.RunGame();

@@ -51,23 +51,25 @@ public sealed class WorldWindow : Xna.Game
     internal void Play(Action<World> setUp)
     {
         using var events = new EventWatch(World.Input);
-        setUp(World);
-        LoadFirstScene();
-        if (!World.WantsToQuit)
-            Run();
+
+        // The world quits before the window and the sound device go, so that nothing in their drivers can cost a save.
+        using (World)
+        {
+            setUp(World);
+            LoadFirstScene();
+            if (!World.WantsToQuit)
+                Run();
+        }
 
         if (World.StartUpFailure is { } reason)
             throw new StartUpException(reason);
-
-        // Before the window and the sound device go, and so before anything in their drivers could cost a save.
-        World.Dispose();
     }
 
     protected override void Initialize()
     {
         base.Initialize();
         _renderer = new Renderer(GraphicsDevice);
-        Display.Dress(Window.Handle);
+        Display.LimitSize(Window.Handle);
     }
 
     protected override void Update(Xna.GameTime gameTime)
@@ -91,7 +93,8 @@ public sealed class WorldWindow : Xna.Game
         World.Draw(Picture);
         _options.BeforeRender?.Invoke(Picture);
         _renderer.Render(Picture, World.Input.Area);
-        FramesDrawn++;
+        if (++FramesDrawn == 1)
+            WindowIcon.SetSoon(Window.Handle, World);
         _options.AfterRender?.Invoke(this);
     }
 

@@ -17,6 +17,10 @@ internal static class Display
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
 
+        // A small window is no reason to switch off the desktop's effects or its screen lock.
+        Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+        Sdl.SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+
         // Trying Wayland where there is none prints a complaint of its own.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             Sdl.SetHint("SDL_VIDEODRIVER", "x11");
@@ -34,5 +38,6 @@ internal static class Display
         return (units * UnitWidth, units * UnitHeight);
     }
 
-    public static void Dress(nint window) => Sdl.SetWindowMinimumSize(window, SmallestUnits * UnitWidth, SmallestUnits * UnitHeight);
+    public static void LimitSize(nint window) =>
+        Sdl.SetWindowMinimumSize(window, SmallestUnits * UnitWidth, SmallestUnits * UnitHeight);
 }

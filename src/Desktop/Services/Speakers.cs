@@ -63,6 +63,7 @@ internal sealed class Speakers : IAudioOutput
 
     private static bool OpenDevice()
     {
+        Alsa.Hush();
         try
         {
             SoundEffect.Initialize();

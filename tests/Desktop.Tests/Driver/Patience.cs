@@ -1,0 +1,19 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Desktop.Tests;
+
+/// <summary>Waiting for other processes, which take as long as the machine's load makes them.</summary>
+public static class Patience
+{
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+        {
+            if (waited.Elapsed > Limit)
+                throw new TimeoutException($"Gave up waiting for {what}.");
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Desktop.Tests;
+
+/// <summary>One of our programs on a <see cref="VirtualDesktop"/>. Points are the window's pixels, from its top left corner.</summary>
+public sealed class WindowedProgram(VirtualDesktop desktop, string project, params string[] arguments)
+    : ChildProcess("env", [.. LaunchCommand(project), .. arguments], desktop.Environment)
+{
+    private const int WheelUp = 4, WheelDown = 5;
+
+    /// <summary>The X server's name for the window, which is waited for.</summary>
+    public string Window
+    {
+        get
+        {
+            if (field is null)
+                WaitUntil(() => (field ??= desktop.Xdotool($"search --onlyvisible --name ^Brennick$").FirstOrDefault()) is not null, "it opened a window");
+            return field!;
+        }
+    }
+
+    public void Click(int x, int y, int times = 1) =>
+        desktop.Xdotool($"mousemove --window {Window} {x} {y} click --repeat {times} --delay 1 1");
+
+    /// <param name="notches">Positive away from the user.</param>
+    public void TurnWheel(int x, int y, int notches) =>
+        desktop.Xdotool($"mousemove --window {Window} {x} {y} click --repeat {Math.Abs(notches)} {(notches > 0 ? WheelUp : WheelDown)}");
+
+    /// <param name="keys">As "Escape" or "alt+F4".</param>
+    public void Press(string keys) => desktop.Xdotool($"windowfocus --sync {Window} key {keys}");
+
+    /// <summary>Also moves the window into the corner, so that all of it stays on the screen.</summary>
+    public void Resize(int width, int height) => desktop.Xdotool($"windowmove {Window} 0 0 windowsize --sync {Window} {width} {height}");
+
+    /// <summary>What the screen shows of the window.</summary>
+    public Screenshot Capture()
+    {
+        var place = desktop.Xdotool($"getwindowgeometry --shell {Window}").Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return desktop.Capture(place["X"], place["Y"], place["WIDTH"], place["HEIGHT"]);
+    }
+
+    /// <summary>The first picture that meets the condition.</summary>
+    public Screenshot CaptureWhen(Func<Screenshot, bool> condition)
+    {
+        Screenshot? picture = null;
+        WaitUntil(() => condition(picture = Capture()), "it showed the expected picture");
+        return picture!;
+    }
+
+    // Tests that run in the background inherit an ignored SIGINT, which a player's terminal would not pass on.
+    private static string[] LaunchCommand(string project)
+    {
+        var tests = new DirectoryInfo(AppContext.BaseDirectory);
+        return ["--default-signal=INT", "dotnet", Path.Combine(tests.Parent!.Parent!.FullName, project, tests.Name, $"{project}.dll")];
+    }
+}

@@ -1,0 +1,79 @@
+namespace Desktop.Tests;
+
+public class PictureTests
+{
+    private const int Background = 0x203040, Row = 0x0060FF, Button = 0xFFC425, Particle = 0xFF00FF, White = 0xFFFFFF;
+
+    [Theory]
+    [InlineData(540, 0)]
+    [InlineData(1500, 480)]
+    public void The_test_scene_is_drawn_and_picked_in_the_game_area(int windowWidth, int left)
+    {
+        using var desktop = new VirtualDesktop();
+        var scene = desktop.StartTestScene();
+        scene.WaitForLine("area 540x960 at 0,0");
+        scene.Resize(windowWidth, 960);
+        scene.WaitForLine($"area 540x960 at {left},0");
+
+        // The second picture cannot be one that was caught while the first frame at this size was being shown.
+        scene.CaptureWhen(shot => shot[left + 120, 885] == Button && shot[left + 420, 885] == Button && shot[left + 2, 958] == Background);
+        var picture = scene.Capture();
+        AssertMeshesAndParticles(picture, left);
+        AssertInterface(picture, left);
+        int[] margins = [.. picture.Colors(0, 0, left, 960), .. picture.Colors(left + 540, 0, left, 960)];
+        Assert.DoesNotContain(margins, color => color is 0 or Background);
+
+        (int X, int Y)[] clicks = [(110, 350), (415, 350), (270, 400), (270, 680), (270, 815), (75, 885), (65, 885)];
+        foreach (var (x, y) in clicks)
+            scene.Click(left + x, y);
+        scene.Press("Escape");
+
+        Assert.Equal(0, scene.WaitForExit());
+        Assert.Equal(
+            ["picked Red", "picked Green", "picked nothing", "clicked Row 0", "picked nothing", "clicked Button", "picked nothing", "quit"],
+            scene.Output.Where(line => line.Split(' ')[0] is not ("area" or "focused" or "unfocused")));
+    }
+
+    [Fact]
+    public void A_smaller_window_scales_the_picture_and_the_wheel_scrolls_under_the_mask()
+    {
+        using var desktop = new VirtualDesktop();
+        var scene = desktop.StartTestScene();
+        scene.Resize(270, 600);
+        scene.WaitForLine("area 270x480 at 0,60");
+        scene.CaptureWhen(shot => shot[70, 60 + 330] == Row && shot[70, 60 + 320] == Background && shot[60, 60 + 442] == Button);
+
+        scene.TurnWheel(135, 60 + 360, notches: -3);
+
+        scene.WaitUntil(() =>
+        {
+            scene.Click(135, 60 + 390);
+            return scene.Output.Contains("clicked Row 9");
+        }, "the last row came into view");
+        Assert.DoesNotContain(Row, scene.Capture().Colors(0, 60, 270, 324));
+    }
+
+    private static void AssertMeshesAndParticles(Screenshot picture, int left)
+    {
+        var (top, sunny, shaded) = (picture[left + 110, 340], picture[left + 65, 420], picture[left + 165, 420]);
+        Assert.True(top > sunny && sunny > shaded && ((top | sunny | shaded) & 0xFFFF) == 0, "The red cube has three shades of red.");
+
+        var outline = picture.Colors(left + 40, 295, 60, 40);
+        Assert.Contains(outline, color => color != top && color != Background);
+        Assert.Contains(Particle, picture.Colors(left + 200, 500, 140, 120));
+    }
+
+    private static void AssertInterface(Screenshot picture, int left)
+    {
+        var lines = Enumerable.Range(0, 6).Select(line => picture.Colors(left, 10 + 45 * line, 540, 45));
+        Assert.All(lines, line => Assert.InRange(line.Count(color => color == White), 300, 5000));
+
+        // The third row is cut off exactly where the list ends.
+        Assert.Equal([Row, Background], picture.Colors(left + 130, 799, 1, 2));
+
+        // Stretched to over four times its height, the button keeps round corners and a rim of 4 pixels all round.
+        Assert.Equal(Background, picture[left + 72, 842]);
+        Assert.Equal(4, picture.Colors(left + 60, 885, 40, 1).Count(color => color == White));
+        Assert.Equal(4, picture.Colors(left + 100, 830, 1, 30).Count(color => color == White));
+    }
+}

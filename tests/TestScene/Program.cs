@@ -1,0 +1,23 @@
+using Desktop;
+using TestScene;
+
+// A little of everything that the window has to draw and hear, for the tests that drive a real process.
+Func<IEnumerable<SceneObject>> scene = args is ["broken"] ? () => throw new InvalidDataException("A template is missing.") : Showcase.Build;
+var shownArea = default(GameArea);
+
+return Launcher.Run(
+    world =>
+    {
+        world.Scenes.Define(nameof(Showcase), scene);
+        world.Scenes.Load(nameof(Showcase));
+    },
+    new LaunchOptions { AfterRender = ReportArea });
+
+void ReportArea(WorldWindow window)
+{
+    if (shownArea == window.World.Input.Area)
+        return;
+
+    shownArea = window.World.Input.Area;
+    Console.WriteLine($"area {shownArea.Width}x{shownArea.Height} at {shownArea.Left},{shownArea.Top}");
+}

@@ -1,0 +1,60 @@
+# shellcheck shell=bash
+# What the repository's commands share. They source it from the repository's root.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+game_packages=(
+    libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2
+    libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk
+)
+virtual_screen_packages=(xvfb xauth xdotool openbox)
+
+if ! command -v dotnet >/dev/null; then
+    echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2
+    exit 1
+fi
+
+# Installs those of the Debian or Ubuntu packages that are missing. Where it may not, it prints the command and carries on.
+need_packages() {
+    command -v apt-get >/dev/null || return 0
+
+    local package missing=() as_root=()
+    for package in "$@"; do
+        [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+
+    if ((EUID != 0)); then
+        as_root=(sudo)
+        [[ -t 0 ]] || as_root+=(--non-interactive)
+    fi
+    local apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=120)
+
+    echo "Installing system packages: ${missing[*]}" >&2
+    "${apt[@]}" update >/dev/null 2>&1 || true
+    "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >/dev/null ||
+        echo "They could not be installed. Please run: sudo apt-get update && sudo apt-get install ${missing[*]}" >&2
+}
+
+# Runs a command and shows its output only if it fails.
+quietly() {
+    local output
+    output=$("$@" 2>&1) || { echo "$output" >&2; return 1; }
+}
+
+# Builds a project in Release into artifacts/publish/<project>/release, unless nothing has changed since the last time.
+publish() {
+    local project=$1 name=${1##*/}
+    local stamp=artifacts/publish/$name/stamp
+    if [[ -f $stamp && -z $(find "$project" src assets tools ./*.props -newer "$stamp" -print -quit) ]]; then
+        return 0
+    fi
+
+    echo "Building; the first time takes a minute." >&2
+    mkdir -p "${stamp%/*}"
+    touch "$stamp.next"
+    # Compiling ahead of time shortens every start, but needs a compiler that may be out of reach.
+    dotnet publish "$project" -c Release -p:PublishReadyToRun=true >/dev/null 2>&1 ||
+        quietly dotnet publish "$project" -c Release || return 1
+    mv "$stamp.next" "$stamp"
+}
