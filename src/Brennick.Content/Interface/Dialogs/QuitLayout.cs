@@ -7,6 +7,7 @@ internal static class QuitLayout
 {
     public static SceneObject Build()
     {
+        var shade = Dimmer("Shade").SwitchedOff();
         SceneObject[] game = [Column("Btns", Stay(), Leave("QuitBtn"))];
         SceneObject[] stock = [Stay().SwitchedOff(), Leave("ConfirmBtn").SwitchedOff(), CloseButton().SwitchedOff()];
         var card = Card("Root",
@@ -18,8 +19,8 @@ internal static class QuitLayout
             .. game,
             .. stock,
         ]);
-        return Panel<Velmora.QuitPanelCom>(card.Renaming("BG", "BGImg"))
-            .With(new StockLook { GameParts = game, StockParts = stock });
+        return Panel<Velmora.QuitPanelCom>(shade, card.Renaming("BG", "BGImg"))
+            .With(new StockLook { GameParts = game, StockParts = [shade, .. stock] });
     }
 
     private static SceneObject Stay() => MainButton("CancelBtn", "Quit_KeepPlaying");

@@ -56,7 +56,7 @@ internal static class SettingsLayouts
             CellSize = new Vector2(194, 104),
             Spacing = new Vector2(8),
         });
-        var card = Card("LanguageRoot", Title("Language", Tone.Purple), close, list).Padded(new Insets(0, 190, 0, 146));
+        var card = Card("LanguageRoot", Title("Language"), close, list).Padded(new Insets(0, 170, 0, 126));
         close.Add(new HidesOnClick { Target = card });
         return card.Over(Dimmer("Shade").Fill(-Theme.DesignHeight)).Floating().SwitchedOff();
     }
@@ -64,7 +64,7 @@ internal static class SettingsLayouts
     private static SceneObject LanguageRow(string name)
     {
         var row = new SettingPanelLanguageItemCom { selectedColor = Theme.Sunshine, unSelectedColor = Color.White };
-        return Picture(name, Sprites.Bubble, Note("Txt", 33).Tint(Theme.Ink).Fill(12, 4, 12, 16).Grab(out row.languageTxt))
+        return Picture(name, Sprites.Bubble, Note("Txt", 31).Tint(Theme.Ink).Wrapping().Fill(12, 8, 12, 20).Grab(out row.languageTxt))
             .Change<UiImage>(face => face.BorderScale = 0.6f).Pressable().Grab(out row.selectBtn).With(row);
     }
 }

@@ -11,7 +11,7 @@ internal static class TutorialLayout
         Hand());
 
     private static SceneObject TalkBox() => Node("TalkContainer",
-        Icon("TutorialMan", Sprites.KingHappy, 480).At(-240, 390).Bobbing(0, 10, 1.3f),
+        Icon("TutorialMan", Sprites.KingHappy, 480).At(-240, 420).Bobbing(0, 10, 1.3f),
         Picture("BG", Sprites.Card,
             Icon("Light", Sprites.Next, 60).At(404, -120).Bobbing(0, 12, 0.45f),
             Note("TapTxt", Theme.SmallSize).Tint(Theme.Sand).Keyed("Tutorial_TapToContinue").Aligned(Align.Right).At(-10, -112)).Fill(),

@@ -35,7 +35,7 @@ internal static partial class UiKit
 
     /// <summary>The red cross, on the corner of a <see cref="Card"/>.</summary>
     public static SceneObject CloseButton(string name = "CloseBtn") =>
-        Picture(name, Sprites.Close).Pressable().TopRight(36, 40).Floating();
+        Picture(name, Sprites.Close).Pressable().TopRight(20, 34).Floating();
 
     public static SceneObject ButtonText(string name, Tone tone, float size = Theme.ButtonTextSize) =>
         Caption(name, size).Outline(Theme.EdgeOf(tone));

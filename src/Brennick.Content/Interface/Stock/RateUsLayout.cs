@@ -29,7 +29,7 @@ internal static class RateUsLayout
         TitleText("RateUs_Title", name: "Title"),
         CloseButton(),
         Node("Faces", faces).Top(330),
-        Paragraph("MessageText").Keyed("RateUs_Message").Top(610),
+        Paragraph("MessageText").Keyed("RateUs_Message").Wide(640).Top(610),
         Well("Stars", 180, stars).Top(790).With(new RowLayout { Spacing = 12 }),
         MainButton("RateBtn", "Rate").Bottom(174),
         TextButton("FeedbackBtn", "Feedback", icon: Sprites.Mail).Bottom(174),

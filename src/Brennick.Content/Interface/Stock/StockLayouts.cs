@@ -20,8 +20,8 @@ internal static class StockLayouts
 
     public static SceneObject AdOffer() => Panel<ADPanelCom>(
         Card("Root",
-            Ribbon("Ribbon", Tone.Purple),
-            TitleText("Ad_Title", Tone.Purple),
+            Ribbon("Ribbon"),
+            TitleText("Ad_Title"),
             Layer("CloseRoot", CloseButton()).Floating(),
             Well("Icons", 380, Rays("Rays", 420, Color.White), Icon("Icon", Sprites.Gift, 280).Rocking(4)),
             WatchButton("RewardBtn"),
