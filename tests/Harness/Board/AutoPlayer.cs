@@ -1,0 +1,118 @@
+using Brennick;
+using Velmora;
+
+namespace Harness;
+
+/// <summary>
+/// Plays the board through the real input path, seeing only what a player sees. It sends out vehicles whose way is free,
+/// fighters while there are enemies and gold while there are none, and edges others forward only when there is no such one.
+/// </summary>
+public sealed class AutoPlayer : IDisposable
+{
+    private readonly Stage _stage;
+    private readonly ParkingBoardCom _board;
+    private readonly Random _random;
+    private ParkingVehicleDeadlockCycleEvent? _deadlock;
+    private double _nextMoveTime;
+
+    public AutoPlayer(Stage stage, ParkingBoardCom board)
+    {
+        (_stage, _board, _random) = (stage, board, new Random(stage.Seed));
+        ResolveDeadlock = deadlock => board.TryResolveDeadlockCycle(deadlock.CycleVehicles);
+        EventManager.AddListener<ParkingVehicleDeadlockCycleEvent>(OnDeadlock);
+        EventManager.AddListener<ParkingVehicleDeadlockClearedEvent>(OnDeadlockCleared);
+    }
+
+    private enum Appeal { Stuck, CanEdgeForward, CanLeave, IsNeeded }
+
+    public float SecondsPerTap { get; init; } = 0.5f;
+
+    /// <summary>The share of taps that go to just any vehicle.</summary>
+    public float Carelessness { get; init; }
+
+    /// <summary>Takes up the offer to break a deadlock, and may step the stage. By default it asks the board directly.</summary>
+    public Action<ParkingVehicleDeadlockCycleEvent> ResolveDeadlock { get; init; }
+
+    public int Taps { get; private set; }
+    public int Deadlocks { get; private set; }
+
+    /// <summary>Where to point at a vehicle: the middle of its roof, which no neighbour hides.</summary>
+    public static Vector2 PointAt(VehicleCom vehicle)
+    {
+        var body = vehicle.Owner.Require<Collider>().Bounds;
+        return Camera.Main!.WorldToScreen(body.Center with { Y = body.Max.Y }).XY;
+    }
+
+    /// <summary>Plays until the round is won or lost.</summary>
+    public void PlayRound(float withinSeconds = 600) => PlayUntil(() => _board.HasRoundEnded, withinSeconds);
+
+    public void PlayUntil(Func<bool> condition, float withinSeconds = 600)
+    {
+        for (var end = _stage.World.Clock.UnscaledNow + withinSeconds; !condition(); Step())
+        {
+            if (_stage.World.Clock.UnscaledNow > end)
+                throw new TimeoutException($"Still playing after {Deadlocks} deadlocks (seed {_stage.Seed}):\n{BoardPicture.Of(_board)}");
+        }
+    }
+
+    /// <summary>Lets a frame pass, and makes a move when one is due and the round is running.</summary>
+    public void Step()
+    {
+        _stage.Step();
+        var clock = _stage.World.Clock;
+        if (clock.UnscaledNow < _nextMoveTime || clock.Scale == 0 || !_board.IsGameplaySessionActive || _board.HasRoundEnded)
+            return;
+
+        _nextMoveTime = clock.UnscaledNow + SecondsPerTap;
+        if (_deadlock is { } deadlock)
+        {
+            (_deadlock, Deadlocks) = (null, Deadlocks + 1);
+            ResolveDeadlock(deadlock);
+        }
+        else if (ChooseVehicle() is { } vehicle)
+        {
+            Taps++;
+            _stage.Click(PointAt(vehicle));
+        }
+    }
+
+    public void Dispose()
+    {
+        EventManager.RemoveListener<ParkingVehicleDeadlockCycleEvent>(OnDeadlock);
+        EventManager.RemoveListener<ParkingVehicleDeadlockClearedEvent>(OnDeadlockCleared);
+    }
+
+    private void OnDeadlock(ParkingVehicleDeadlockCycleEvent deadlock) => _deadlock = deadlock;
+
+    private void OnDeadlockCleared(ParkingVehicleDeadlockClearedEvent _) => _deadlock = null;
+
+    /// <summary>Any of the most appealing. When all are stuck that is a futile tap, which has the board look for a deadlock.</summary>
+    private VehicleCom? ChooseVehicle()
+    {
+        var isCareless = _random.NextSingle() < Carelessness;
+        (VehicleCom? chosen, var best) = (null, -1f);
+        for (var i = 0; i < _board.Vehicles.Count; i++)
+        {
+            var vehicle = _board.Vehicles[i];
+            if (vehicle.isMovingVisual || vehicle.Anchor is null)
+                continue;
+
+            var score = (isCareless ? 0 : (int)AppealOf(vehicle)) + _random.NextSingle();
+            if (score > best && UiPointer.TopHitAt(PointAt(vehicle)) is null)
+                (chosen, best) = (vehicle, score);
+        }
+        return chosen;
+    }
+
+    private Appeal AppealOf(VehicleCom vehicle)
+    {
+        var freeCells = 0;
+        var ahead = _board.NodeAhead(vehicle.Anchor!, vehicle.CurrentDirection);
+        for (; ahead is ParkingSlotNodeCom { OccupiedBy: null }; freeCells++)
+            ahead = _board.NodeAhead(ahead, vehicle.CurrentDirection);
+
+        if (ahead is ParkingSlotNodeCom or ParkingObstacleNodeCom)
+            return freeCells > 0 ? Appeal.CanEdgeForward : Appeal.Stuck;
+        return (vehicle.vehicleType == EVehicleType.Gold) == (_board.Enemies.Count == 0) ? Appeal.IsNeeded : Appeal.CanLeave;
+    }
+}
