@@ -5,13 +5,14 @@ namespace Harness;
 public partial class Stage
 {
     /// <summary>
-    /// The managers that need no content: assets, saves, effects, scenes and audio. A test adds what else it needs.
+    /// The managers that need no content: web, loads, assets, saves, effects, scenes and audio. A test adds what else it needs.
     /// </summary>
     public static MgrConfig BasicManagers()
     {
-        var (assets, saves) = (new AssetManager(), new SaveManager());
-        return new MgrConfig().Add(assets).Add(saves).Add(new EffectManager(assets)).Add(new SceneManager())
-            .Add(new AudioManager(assets, saves));
+        var (loads, saves) = (new LoadManager(), new SaveManager());
+        var assets = new AssetManager(loads);
+        return new MgrConfig().Add(new WebManager()).Add(loads).Add(assets).Add(saves).Add(new EffectManager(assets))
+            .Add(new SceneManager()).Add(new AudioManager(assets, saves));
     }
 
     /// <summary>

@@ -1,15 +1,17 @@
 namespace Velmora;
 
 /// <summary>Loads the resources shipped with the application, by kind and name.</summary>
-public partial class AssetManager : IMgr
+public partial class AssetManager(LoadManager loadMgr) : IMgr
 {
+    private LoadManager? _loadMgr = loadMgr;
+
     public void Init() { }
 
-    public bool IsInited() => true;
+    public bool IsInited() => _loadMgr?.IsInited() ?? false;
 
     public bool CanSkip() => false;
 
-    public virtual void Dispose() { }
+    public virtual void Dispose() => _loadMgr = null;
 
     public virtual void OnAllFinishedInit() { }
 

@@ -109,7 +109,8 @@ public class PoolTests
     public void A_pooled_copy_outlives_its_template_and_hears_of_its_comings_and_goings()
     {
         using var stage = new Stage();
-        var (assets, template, parent) = (new AssetManager(), Template().Place(), SceneObject.Create("Parent").Transform);
+        var assets = new AssetManager(new LoadManager());
+        var (template, parent) = (Template().Place(), SceneObject.Create("Parent").Transform);
         parent.Position = Vector3.One;
 
         var instance = assets.InstantiatePoolGameObject(template, Vector3.Up, parent);

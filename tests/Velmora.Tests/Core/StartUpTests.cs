@@ -12,7 +12,7 @@ public class StartUpTests
         EventManager.AddListener<MgrAllInitDoneEvent>(_ => _story.Add($"{Time.Frame} all"));
         EventManager.AddListener<MgrDisposeDoneEvent>(e => _story.Add($"disposed {e.mgrName}"));
 
-        stage.Boot(new MgrConfig().Add(new Laggard { IsSkippable = true }).Add(new AssetManager()));
+        stage.Boot(new MgrConfig().Add(new Laggard { IsSkippable = true }).Add(new AssetManager(new LoadManager())));
         SupportBehavior.AddAppQuitListener(() => _story.Add("later listener"));
         Assert.IsType<Laggard>(Mgr.SceneMgr);
         Assert.Null(Mgr.AudioMgr);

@@ -4,6 +4,8 @@ namespace Velmora;
 // Code that also has to work without a manager asks Find.
 public partial class Mgr
 {
+    public static WebManager WebMgr => Find<WebManager>()!;
+    public static LoadManager LoadMgr => Find<LoadManager>()!;
     public static AssetManager AssetMgr => Find<AssetManager>()!;
     public static SaveManager SaveMgr => Find<SaveManager>()!;
     public static EffectManager EffectMgr => Find<EffectManager>()!;

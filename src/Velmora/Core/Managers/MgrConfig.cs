@@ -3,6 +3,8 @@ namespace Velmora;
 /// <summary>The managers that an application wants, at most one of each kind. The order of the calls does not matter.</summary>
 public sealed class MgrConfig
 {
+    public WebManager? WebMgr;
+    public LoadManager? LoadMgr;
     public AssetManager? AssetMgr;
     public SaveManager? SaveMgr;
     public EffectManager? EffectMgr;
@@ -15,12 +17,11 @@ public sealed class MgrConfig
     public AnalyticsManager? AnalyMgr;
     public NotificationManager? NotificationMgr;
 
-    /// <summary>
-    /// The order of start-up and of disposal, in which each may lean on those before it:
-    /// Web, Load, Asset, Save, Effect, Ui, Scene, Localization, Remote, Ad, Audio, Analy.
-    /// </summary>
+    /// <summary>The order of start-up and of disposal, in which each may lean on those before it.</summary>
     internal IMgr?[] InOrder =>
     [
+        WebMgr,
+        LoadMgr,
         AssetMgr,
         SaveMgr,
         EffectMgr,
@@ -33,6 +34,8 @@ public sealed class MgrConfig
         AnalyMgr,
     ];
 
+    public MgrConfig Add(WebManager manager) => Set(out WebMgr, manager);
+    public MgrConfig Add(LoadManager manager) => Set(out LoadMgr, manager);
     public MgrConfig Add(AssetManager manager) => Set(out AssetMgr, manager);
     public MgrConfig Add(SaveManager manager) => Set(out SaveMgr, manager);
     public MgrConfig Add(EffectManager manager) => Set(out EffectMgr, manager);
