@@ -15,6 +15,7 @@ internal static class InterfaceContent
         Add<JoystickPanel>(StockLayouts.Joystick);
         Add<DebugConsolePanel>(StockLayouts.DebugConsole);
         resources.Add("UI/WaitingPanel", StockLayouts.Waiting);
+        resources.Add(OfflineMediation.BreakLayout, AdBreakLayout.Build);
         Add<RateUsPanel>(RateUsLayout.Build);
         Add<SettingPanel>(SettingsLayouts.Stock);
         Add<TutorialPanel>(TutorialLayout.Build);

@@ -48,8 +48,12 @@ internal static class StockLayouts
         Picture("Root", Sprites.Rounded,
             Caption("TitleTxt").Keyed("Debug_Title").Aligned(Align.Left).TopLeft(32 + Theme.ContentWidth / 2, 64),
             Note("ProfilerTxt", 32).Tint(Theme.Sunshine).Aligned(Align.Left).Wide(960).Top(140),
-            Note("LogTxt", 26).Tint(Color.White).Wrapping().Aligned(Align.BottomLeft).Fill(32, 180, 32, 32),
+            Note("LogTxt", 26).Tint(Color.White).Wrapping().Aligned(Align.BottomLeft).Fill(32, 720, 32, 32),
+            Scroller("Options", Column("Items", DebugOptionRow("Item")).Spaced(8)).Size(960, 520).Top(440),
             CloseButton().TopRight(70, 70)).Tint(Theme.Night.WithAlpha(0.94f)).Fill(28, Theme.TopBarHeight).Blocking());
+
+    private static SceneObject DebugOptionRow(string name) =>
+        Picture(name, Sprites.Rounded, Note("Txt", 30).Tint(Color.White).Fill(20, 0)).Size(900, 64).Tint(Theme.Royal).Pressable().SwitchedOff();
 
     private static SceneObject WatchButton(string name)
     {

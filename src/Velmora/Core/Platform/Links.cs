@@ -30,7 +30,7 @@ public static class Links
         if (address is not null && World.Current.Host.Open(address))
             return true;
 
-        AppUtils.ToastText(NoticeKey);
+        AppUtils.ToastText(Mgr.Find<LocalizationManager>()?.GetStr(NoticeKey) ?? NoticeKey);
         return false;
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velmora;
 
-/// <summary>The in-game console for testers: the frame rate, the memory in use and the end of the log.</summary>
+/// <summary>The in-game console for testers: the frame rate, the memory in use, the registered options and the end of the log.</summary>
 public class DebugConsolePanel : UIPanel
 {
     private const float RefreshSec = 0.5f;
@@ -22,6 +22,7 @@ public class DebugConsolePanel : UIPanel
         _view.CloseBtn.Clicked += CloseSelf;
         _lastSample = (Time.RealNow, Time.Frame);
         ShowLog();
+        ShowOptions();
         Mgr.UiMgr.AddMask(this);
         SupportBehavior.AddUpdateListener(OnUpdate);
     }
@@ -54,6 +55,24 @@ public class DebugConsolePanel : UIPanel
         _lastSample = (Time.RealNow, Time.Frame);
         _view.ProfilerTxt.Text = string.Create(CultureInfo.InvariantCulture, $"{rate:0} fps   {memory} MB");
         ShowLog();
+    }
+
+    private void ShowOptions()
+    {
+        var list = _view.OptionTemplate.Transform.Parent!;
+        foreach (var old in list.Children[1..])
+            old.Owner.Destroy();
+
+        foreach (var option in DebugOptions.All)
+        {
+            var row = _view.OptionTemplate.Clone(list);
+            row.Name = option.Name;
+            row.Transform.Require<Label>("Txt").Text = option.Value is null ? option.Name : $"{option.Name}: {option.Value}";
+            var button = row.Require<Button>();
+            button.Interactable = option.Run is not null;
+            button.Clicked += option.Run + ShowOptions;
+            row.SetActive(true);
+        }
     }
 
     private void ShowLog() => _view.LogTxt.Text = string.Join('\n', World.Current.Log.Tail().TakeLast(ShownEntries).Select(LineOf));
