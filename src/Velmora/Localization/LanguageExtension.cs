@@ -55,7 +55,8 @@ public static partial class LanguageExtension
         : device.EnglishName.Split(" (")[0];
 
     // A named script outranks the region: "zh-Hans-HK" is simplified.
-    private static bool UsesTraditionalChinese(CultureInfo device) => device.Name.Split('-') is ["zh", "Hant" or "TW" or "HK" or "MO", ..];
+    private static bool UsesTraditionalChinese(CultureInfo device) =>
+        device.Name.Split('-') is ["zh", "Hant" or "TW" or "HK" or "MO", ..];
 
     private sealed record Names(string Code, string Display, string SystemLabel);
 }

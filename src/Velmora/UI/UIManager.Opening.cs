@@ -47,7 +47,8 @@ public partial class UIManager
         {
             if (layout is null)
             {
-                Log.Error($"{name} cannot be opened: there is no layout \"{PathUtils.GetResourceResourcePath(eAssetType.UI, name)}\".");
+                var path = PathUtils.GetResourceResourcePath(eAssetType.UI, name);
+                Log.Error($"{name} cannot be opened: there is no layout \"{path}\".");
                 return;
             }
 

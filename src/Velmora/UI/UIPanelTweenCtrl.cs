@@ -2,7 +2,7 @@ using static Velmora.eUIEffect;
 
 namespace Velmora;
 
-/// <summary>Builds the tweens of the panel effects. They ignore the time scale and jump to their end when the panel is hidden.</summary>
+/// <summary>The panel effects' tweens. They ignore the time scale, and jump to their end when the panel is hidden.</summary>
 public static class UIPanelTweenCtrl
 {
     private static readonly Vector3 Shrunk = new(0.5f);

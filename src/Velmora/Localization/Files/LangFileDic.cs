@@ -25,8 +25,8 @@ public static class LangFileDic
         return table;
     }
 
-    public static void AppendTranslateTxtToDic<TKey, TValue>(Dictionary<TKey, TValue> dic, Dictionary<TKey, TValue> dicToAdd, bool overwrite)
-        where TKey : notnull
+    public static void AppendTranslateTxtToDic<TKey, TValue>(
+        Dictionary<TKey, TValue> dic, Dictionary<TKey, TValue> dicToAdd, bool overwrite) where TKey : notnull
     {
         foreach (var (key, value) in dicToAdd)
         {
@@ -50,9 +50,10 @@ public static class LangFileDic
         }
     }
 
-    private static Table Parse(TextAsset file, bool isNoTranslate) => World.State<State>().CurrentTranslateFileType == TranslateFileType.Xml
-        ? XmlFileParser.ParseFileContent(file.Text, isNoTranslate)
-        : StringFileParser.ParseFileContent(file.Text, file.Name, isNoTranslate);
+    private static Table Parse(TextAsset file, bool isNoTranslate) =>
+        World.State<State>().CurrentTranslateFileType == TranslateFileType.Xml
+            ? XmlFileParser.ParseFileContent(file.Text, isNoTranslate)
+            : StringFileParser.ParseFileContent(file.Text, file.Name, isNoTranslate);
 
     private sealed class State
     {

@@ -94,7 +94,7 @@ internal sealed class StringFileScanner(string content, StringFileScanner.Wordin
             : Failure(wording.WrongState, wording.NameOf(_state), unit, found);
     }
 
-    /// <summary>In the formats, {0} is the state or the character, {1} the line's number, {2} the line and {3} what was found.</summary>
+    /// <summary>{0} is the state or the character, {1} the line's number, {2} the line and {3} what was found.</summary>
     public sealed record Wording(
         string WrongState, string Unexpected, string OpenString, string Quote, string EqualsSign, Func<ParseState, string> NameOf);
 }

@@ -9,8 +9,9 @@ public static class SettingActions
     /// <inheritdoc cref="ToggleMusic"/>
     public static bool ToggleSound() => Toggle(settings => settings.sound = !settings.sound, Mgr.AudioMgr.EnableSound);
 
-    /// <summary>The application's version, a point, and the remote configuration's version or else <paramref name="fallback"/>.</summary>
-    public static string VersionText(string fallback = "") => $"{App.Version}.{Mgr.RemoteMgr.GetStringValue("com_VersionId", fallback)}";
+    /// <summary>The application's version, a point, and the remote version or else <paramref name="fallback"/>.</summary>
+    public static string VersionText(string fallback = "") =>
+        $"{App.Version}.{Mgr.RemoteMgr.GetStringValue("com_VersionId", fallback)}";
 
     public static void SendFeedback() =>
         Links.OpenMail(Mgr.RemoteMgr.GetStringValue("app_Email", ""), $"{App.ProductName}_{VersionText()} Android");

@@ -53,7 +53,10 @@ public class TipPanel : UIPanel
     private static (UiImage Background, Label Text) PartsOf(SceneObject root) =>
         (root.Transform.Require<UiImage>("BG"), root.Transform.Require<Label>("BG/InfoTxt"));
 
-    private static void DestroyRoot(SceneObject root, float afterSec, float fadeSec) => SupportBehavior.AddCallbackAfter(afterSec, () =>
+    private static void DestroyRoot(SceneObject root, float afterSec, float fadeSec) =>
+        SupportBehavior.AddCallbackAfter(afterSec, () => Leave(root, fadeSec));
+
+    private static void Leave(SceneObject root, float fadeSec)
     {
         roots.Remove(root);
         if (!root.IsAlive())
@@ -64,7 +67,7 @@ public class TipPanel : UIPanel
         root.Transform.MoveLocallyTo(EndPosition, LeaveSec).Eased(Ease.OutQuart);
         background.FadeTo(0, fadeSec);
         text.FadeTo(0, fadeSec).OnComplete(CloseWhenEmpty);
-    });
+    }
 
     // A toast that went with an earlier panel stays in the list until its time is up.
     private static void CloseWhenEmpty()

@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>A stick that is held by a press anywhere on its element, and leans from the middle of its base towards the pointer.</summary>
+/// <summary>A stick that is held by a press anywhere on its element, and leans from its base towards the pointer.</summary>
 public class OnScreenJoystick : Component, IPressListener, IDragListener
 {
     public string joystickName = "";

@@ -4,7 +4,7 @@ public enum EProgressDirection { Horizontal_LeftToRight, Horizontal_RightToLeft,
 
 public enum EProgressBarAnimType { Anim, Immediately }
 
-/// <summary>A bar that flashes when its value changes, with an optional trailing layer that catches up and an optional number.</summary>
+/// <summary>A bar that flashes when its value changes, and may have a trailing layer and a number.</summary>
 public class UiProgressBarCom : PanelWidgetCom
 {
     public const float ColorTweenDuration = 0.7f;
@@ -36,7 +36,8 @@ public class UiProgressBarCom : PanelWidgetCom
     private Layer? _main;
     private Layer? _trailing;
 
-    public bool IsHorizontal => directionType is EProgressDirection.Horizontal_LeftToRight or EProgressDirection.Horizontal_RightToLeft;
+    public bool IsHorizontal =>
+        directionType is EProgressDirection.Horizontal_LeftToRight or EProgressDirection.Horizontal_RightToLeft;
 
     private Vector2? FixedEnd => directionType switch
     {
