@@ -46,11 +46,12 @@ public class StockPanelTests
     }
 
     [Fact]
-    public void Links_are_checked_and_a_refusal_is_shown_above_the_settings()
+    public void Links_are_checked_and_a_refusal_is_shown_above_the_settings_even_in_a_pause()
     {
         var remote = new Dictionary<string, object> { ["app_Email"] = "help@example.org", ["app_PrivacyUrl"] = "file:///bin/sh" };
         using var stage = new Stage().BootInterface(Stage.InterfaceManagers().Add(new RemoteConfigManager(remote)));
         var settings = stage.Open<SettingPanel>();
+        Time.Scale = 0;
 
         stage.Click<SettingPanel>("Root/FeedbackBtn");
         stage.Click<SettingPanel>("Root/PrivacyBtn");
@@ -58,7 +59,9 @@ public class StockPanelTests
 
         var opened = Assert.Single(stage.Host.OpenedAddresses);
         Assert.StartsWith($"mailto:help@example.org?subject=Brennick_{App.Version}.", opened.ToString());
-        Assert.True(Assert.Single(TipPanel.roots).GetInParents<Canvas>()!.SortOrder > settings.GetCurrentSortLayer());
+        var notice = Assert.Single(TipPanel.roots).GetInChildren<Label>()!;
+        Assert.True(notice.Alpha > 0.9f && notice.GetInParents<Canvas>()!.SortOrder > settings.GetCurrentSortLayer());
+        stage.RunUntil(() => !stage.IsOpen<TipPanel>());
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>Toasts: short messages that drop in, stay for a while and leave, all in scaled time.</summary>
+/// <summary>Toasts: short messages that drop in, stay for a while and leave.</summary>
 public class TipPanel : UIPanel
 {
     private const float DefaultStaySec = 3;
@@ -23,23 +23,19 @@ public class TipPanel : UIPanel
 
     public static void Show(string info) => Show(info, DefaultStaySec);
 
-    public static void Show(string info, float time)
-    {
-        if (Mgr.UiMgr.Get<TipPanel>() is { } open)
-            open.ClonePanelAndShow(info, time);
-        else
-            Mgr.UiMgr.Open<TipPanel>(panel => panel.ClonePanelAndShow(info, time));
-    }
+    /// <param name="time">The scaled seconds until it leaves.</param>
+    public static void Show(string info, float time) => Opened()?.ClonePanelAndShow(info, time, isUnscaled: false);
 
-    /// <summary>For the notices that a phone's own toast would show, which no panel or mask may cover.</summary>
+    /// <summary>For the notices that a phone's own toast would show: no panel covers them, and no pause holds them up.</summary>
     public static void ShowAboveAll(string info)
     {
-        Show(info);
-        Mgr.UiMgr.Get<TipPanel>()?.SetCurrentSortLayer(AboveAllSortLayer);
+        var panel = Opened();
+        panel?.SetCurrentSortLayer(AboveAllSortLayer);
+        panel?.ClonePanelAndShow(info, DefaultStaySec, isUnscaled: true);
     }
 
     /// <summary>Has a toast leave slowly, after the usual stay.</summary>
-    public static void DestroyRoot(SceneObject root) => DestroyRoot(root, DefaultStaySec, SlowFadeOutSec);
+    public static void DestroyRoot(SceneObject root) => DestroyRoot(root, DefaultStaySec, SlowFadeOutSec, isUnscaled: false);
 
     public override void Init()
     {
@@ -50,13 +46,20 @@ public class TipPanel : UIPanel
 
     public void InitData() { }
 
+    private static TipPanel? Opened()
+    {
+        if (Mgr.UiMgr.Get<TipPanel>() is null)
+            Mgr.UiMgr.Open<TipPanel>();
+        return Mgr.UiMgr.Get<TipPanel>();
+    }
+
     private static (UiImage Background, Label Text) PartsOf(SceneObject root) =>
         (root.Transform.Require<UiImage>("BG"), root.Transform.Require<Label>("BG/InfoTxt"));
 
-    private static void DestroyRoot(SceneObject root, float afterSec, float fadeSec) =>
-        SupportBehavior.AddCallbackAfter(afterSec, () => Leave(root, fadeSec));
+    private static void DestroyRoot(SceneObject root, float afterSec, float fadeSec, bool isUnscaled) =>
+        SupportBehavior.AddCallbackAfter(afterSec, () => Leave(root, fadeSec, isUnscaled), isUnscaled);
 
-    private static void Leave(SceneObject root, float fadeSec)
+    private static void Leave(SceneObject root, float fadeSec, bool isUnscaled)
     {
         roots.Remove(root);
         if (!root.IsAlive())
@@ -64,9 +67,9 @@ public class TipPanel : UIPanel
 
         var (background, text) = PartsOf(root);
         Tweens.KillWithin(root.Transform);
-        root.Transform.MoveLocallyTo(EndPosition, LeaveSec).Eased(Ease.OutQuart);
-        background.FadeTo(0, fadeSec);
-        text.FadeTo(0, fadeSec).OnComplete(CloseWhenEmpty);
+        root.Transform.MoveLocallyTo(EndPosition, LeaveSec).Eased(Ease.OutQuart).Unscaled(isUnscaled);
+        background.FadeTo(0, fadeSec).Unscaled(isUnscaled);
+        text.FadeTo(0, fadeSec).Unscaled(isUnscaled).OnComplete(CloseWhenEmpty);
     }
 
     // A toast that went with an earlier panel stays in the list until its time is up.
@@ -76,7 +79,7 @@ public class TipPanel : UIPanel
             Mgr.Find<UIManager>()?.Close<TipPanel>();
     }
 
-    private void ClonePanelAndShow(string info, float time)
+    private void ClonePanelAndShow(string info, float time, bool isUnscaled)
     {
         var root = m_panel.InfoRoot.Clone(m_panel.InfoRoot.Transform.Parent);
         var (background, text) = PartsOf(root);
@@ -84,11 +87,11 @@ public class TipPanel : UIPanel
         root.Transform.LocalPosition = StartPosition;
         root.SetActive(true);
 
-        background.FadeTo(BackgroundAlpha, FadeInSec);
-        text.FadeTo(1, FadeInSec);
-        root.Transform.MoveLocallyTo(RestPosition, DropSec).Eased(Ease.OutQuart);
+        background.FadeTo(BackgroundAlpha, FadeInSec).Unscaled(isUnscaled);
+        text.FadeTo(1, FadeInSec).Unscaled(isUnscaled);
+        root.Transform.MoveLocallyTo(RestPosition, DropSec).Eased(Ease.OutQuart).Unscaled(isUnscaled);
         roots.Add(root);
-        DestroyRoot(root, time, FadeOutSec);
+        DestroyRoot(root, time, FadeOutSec, isUnscaled);
     }
 
     private sealed class Shared
