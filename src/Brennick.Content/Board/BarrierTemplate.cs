@@ -5,14 +5,16 @@ namespace Brennick.Content;
 /// <summary>The striped bar that slides along its z axis between the slots: thin to pass the vehicles, tall to show above them.</summary>
 internal static class BarrierTemplate
 {
-    private const int Stripes = 5;
+    private const int Stripes = 7;
     private const float Length = 0.95f;
 
+    private static readonly Color Hazard = Color.Hex(0xFFEE33);
+
     private static readonly Model Trestle = new(() => Shape.Of(
-        Striped(0.19f, 0.13f).At(y: 0.56f),
+        Striped(0.25f, 0.14f).At(y: 0.62f),
         Striped(0.07f, 0.14f).At(y: 0.26f),
-        Box(0.07f, 0.56f, 0.08f).Shaded(Paints.Steel).At(z: -0.38f).Repeated(2, z: 0.76f),
-        Dome(0.085f, 6).Bright().Painted(Paints.Orange, Paints.Lamplight).At(y: 0.69f, z: -0.38f).Repeated(2, z: 0.76f)));
+        Box(0.07f, 0.62f, 0.08f).Shaded(Paints.Steel).At(z: -0.41f).Repeated(2, z: 0.82f),
+        Dome(0.075f, 6).Bright().Painted(Paints.Scarlet, Paints.Coral).At(y: 0.76f, z: -0.41f).Repeated(2, z: 0.82f)));
 
     // The volume reaches below the ground, because steps are tested along the line between two cell centres.
     public static SceneObject Build() => new SceneObject("MovingBarrier")
@@ -22,5 +24,5 @@ internal static class BarrierTemplate
 
     private static Shape Striped(float width, float height) => Shape.Of(
         from i in Enumerable.Range(0, Stripes)
-        select Box(width, height, Length / Stripes).Painted(i % 2 == 0 ? Paints.Scarlet : Paints.Snow).At(z: Length * (i - Stripes / 2) / Stripes));
+        select Box(width, height, Length / Stripes).Painted(i % 2 == 0 ? Paints.Ink : Hazard).At(z: Length * (i - Stripes / 2) / Stripes));
 }

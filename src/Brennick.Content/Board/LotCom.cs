@@ -6,15 +6,14 @@ namespace Brennick.Content;
 /// </summary>
 internal sealed class LotCom : Script
 {
-    private static readonly Color DarkerSlab = new(0.965f, 0.955f, 0.93f);
+    private static readonly Color DarkSquare = new(0.965f, 0.955f, 0.93f);
 
     private readonly List<ParkingNodeCom> _nodes = [];
 
     public ParkingBoardCom board = null!;
     public Countryside countryside = null!;
 
-    private bool IsUpToDate =>
-        _nodes is [var first, ..] && board.TryGetNode(first.gridX, first.gridY, out var standing) && standing == first;
+    private bool IsUpToDate => _nodes is [var first, ..] && board.NodeAt(first.Cell) == first;
 
     protected override void OnLateUpdate()
     {
@@ -28,7 +27,7 @@ internal sealed class LotCom : Script
 
     private void Dress()
     {
-        var plan = new LotPlan(_nodes);
+        var plan = new LotPlan(board, _nodes);
         foreach (var old in Transform.Children)
             old.Owner.Destroy();
         Owner.With(
@@ -38,18 +37,18 @@ internal sealed class LotCom : Script
         foreach (var node in _nodes)
         {
             if (node is ParkingRoadNodeCom road)
-                OpenDriveways(road, plan);
-            else if (!ParkingBoardCom.IsRoadLikeNode(node) && (node.gridX + node.gridY) % 2 == 0)
-                node.Owner.Require<MeshView>().Tint = DarkerSlab;
+                OpenDriveways(road);
+            if ((node.gridX + node.gridY) % 2 == 0)
+                node.Owner.Require<MeshView>().Tint = DarkSquare;
         }
         countryside.MakeRoomFor(_nodes);
     }
 
-    private static void OpenDriveways(ParkingRoadNodeCom road, LotPlan plan)
+    private void OpenDriveways(ParkingRoadNodeCom road)
     {
         foreach (var direction in Enum.GetValues<EParkingNodeDirection>())
         {
-            if (plan.Beside(road, ParkingBoardCom.GetDirectionByDirectionEnum(direction)) is ParkingHomeNodeCom or ParkingEnemyBaseNodeCom)
+            if (board.NodeAhead(road, direction) is ParkingHomeNodeCom or ParkingEnemyBaseNodeCom)
                 road.ConnectTo(direction);
         }
     }

@@ -43,7 +43,7 @@ internal static class NodeTemplates
             StrongholdModels.Crown.Show("Crown").MovedTo(y: 0.58f, z: -0.08f).TurnedTo(pitch: -28),
             StrongholdModels.KingsArm.Show("Left").MovedTo(-0.17f, 0.24f).TurnedTo(roll: -35),
             StrongholdModels.KingsArm.Show("Right").MovedTo(0.17f, 0.24f).TurnedTo(roll: 35))
-        .MovedTo(y: StrongholdModels.Terrace).TurnedTo(yaw: BoardView.FacingYaw).ScaledTo(1.15f);
+        .MovedTo(y: StrongholdModels.Terrace).TurnedTo(yaw: BoardView.FacingYaw).ScaledTo(1.1f);
 
     private static SceneObject Lair() => CellModels.Asphalt.Show("Lair")
         .With(StrongholdModels.Lair.Show("Crag"), FightEffects.LairFumes().Owner.MovedTo(y: 0.7f), Shadows.Square(1.35f, 1.35f))

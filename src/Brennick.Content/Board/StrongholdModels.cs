@@ -12,9 +12,10 @@ internal static class StrongholdModels
     private static readonly Color Basalt = Color.Hex(0x6A48A0);
 
     public static Model Castle { get; } = new(() => Shape.Of(
-        Tower().At(0.34f, 0, 0.34f).Ringed(4),
+        Turret().At(0.35f, 0, 0.35f).Paired(),
+        Tower().At(0.35f, 0, -0.33f).Paired(),
         Box(0.11f, 0.08f, 0.07f).Painted(Masonry).Repeated(2, x: 0.19f).At(-0.095f, Terrace, 0.335f).Ringed(4),
-        Box(0.76f, Terrace, 0.76f, taper: 0.01f).Shaded(Masonry).PaintedWhere(face => face.Normal.Y > 0.5f, Paints.Sand),
+        Box(0.76f, Terrace, 0.76f, taper: 0.01f).Painted(Paints.Sand, Masonry).PaintedWhere(face => face.Normal.Y > 0.5f, Paints.Royal.Deeper(0.3f)),
         Gate().At(z: 0.385f).Ringed(4)));
 
     public static Model King { get; } = new(() => Shape.Of(
@@ -44,10 +45,15 @@ internal static class StrongholdModels
             .Turned(yaw: 180).Turned(pitch: 45).At(y: 0.635f, z: 0.235f),
         Maw().Upright().Turned(pitch: -12.5f).At(z: 0.467f)));
 
+    /// <summary>Low, since it stands between the king and the camera.</summary>
+    private static Shape Turret() => Shape.Of(
+        Lathe(8, (0.15f, 0), (0.13f, 0.4f), (0.16f, 0.43f), (0.16f, 0.52f), (0.11f, 0.52f)).Painted(Paints.Sand, Masonry),
+        Disc(0.11f).Painted(Paints.Stone).At(y: 0.5f));
+
     private static Shape Tower() => Shape.Of(
-        Lathe(6, (0.16f, 0), (0.14f, 0.46f)).Smooth().Shaded(Masonry),
-        Cone(0.19f, 0.3f, 8).Painted(Paints.Royal, Paints.Sky).At(y: 0.46f),
-        Bead(0.04f).Bright().Painted(Paints.Gold).At(y: 0.77f));
+        Lathe(8, (0.16f, 0), (0.14f, 0.68f)).Smooth().Painted(Paints.Sand, Masonry),
+        Cone(0.195f, 0.42f, 8).Painted(Paints.Royal, Paints.Sky).At(y: 0.66f),
+        Plate((0, 0.16f), (0, 0), (-0.2f, 0.08f)).Upright().TwoSided().Bright().Painted(Paints.Scarlet).Turned(pitch: -25).At(y: 1.07f));
 
     private static Shape Gate() =>
         (Arch(0.32f, 0.32f).Painted(Paints.Stone) + Arch(0.24f, 0.27f).Painted(Paints.Wood).At(y: 0.005f)).Upright();

@@ -7,9 +7,9 @@ internal static class Motes
 {
     private static readonly Color Unseen = Paints.Snow.WithAlpha(0);
 
-    public static Mote Puff { get; } = new(new(() => Ball(0.5f, 6, 4).Bright().Painted(Paints.Snow.Deeper(0.3f), Paints.Snow)), ParticleFacing.Emitter);
+    public static Mote Puff { get; } = new(new(() => Ball(0.5f, 8, 4).WithoutUnderside().Bright().Painted(Paints.Snow.Deeper(0.35f), Paints.Snow)), ParticleFacing.Emitter);
     public static Mote Drop { get; } = new(new(() => Ball(0.5f, 5, 3)), ParticleFacing.Tumbling);
-    public static Mote Chip { get; } = new(new(() => Bead(0.6f, 3).Bent(p => p)), ParticleFacing.Tumbling);
+    public static Mote Chip { get; } = new(new(() => Lathe(3, (0, -0.5f), (0.6f, 0), (0, 0.6f))), ParticleFacing.Tumbling);
     public static Mote Paper { get; } = new(new(() => Tile(1, 0.6f).TwoSided()) { Material = Material.Unlit }, ParticleFacing.Tumbling);
     public static Mote Coin { get; } = new(new(CoinShape), ParticleFacing.Tumbling);
     public static Mote Sparkle { get; } = Cutout(() => Star(0.5f, 0.13f, 4));

@@ -7,7 +7,7 @@ namespace Brennick.Content;
 internal static class SkillEffects
 {
     private static readonly Model BombShell = new(() => Shape.Of(
-        Ball(0.42f, 10, 7).Painted(Paints.Ink, Paints.Asphalt),
+        Ball(0.42f, 12, 8).Painted(Paints.Ink, Paints.Navy).PaintedWhere(face => Math.Abs(face.Center.Y) < 0.12f, Paints.Scarlet),
         Disc(0.08f, 6).Bright().Painted(Paints.Steel).OnBall(0.42f, round: 35, up: 35),
         Cylinder(0.13f, 0.12f, 6).Painted(Paints.Steel).At(y: 0.38f),
         Cylinder(0.035f, 0.2f, 4).Painted(Paints.Sand).At(y: 0.5f)));
@@ -35,15 +35,15 @@ internal static class SkillEffects
     public static ParticleEmitter Explosion() => Cued("Explosion",
         Puff.Emit(new()
         {
-            Burst = 18, Area = new(0.4f), Speed = (3, 8), Spread = (10, 85), Drag = 5, Gravity = -3,
-            Lifetime = (0.4f, 0.65f), Size = (0.9f, 1.6f), SizeOverLife = Swell,
-        }, Paints.Orange, Paints.Gold, Paints.Coral, Paints.Lamplight),
+            Burst = 22, Area = new(0.4f), Speed = (4, 10), Spread = (10, 88), Drag = 5, Gravity = -3,
+            Lifetime = (0.55f, 0.85f), Size = (1, 1.7f), SizeOverLife = OpenAndShut,
+        }, Paints.Orange, Paints.Gold, Paints.Gold, Paints.Coral),
         Puff.Emit(new()
         {
-            Delay = 0.15f, Burst = 10, Area = new(0.9f, 0.3f, 0.9f), Speed = (1.5f, 4), Spread = (0, 60), Drag = 2.5f, Gravity = -2,
+            Delay = 0.35f, Burst = 10, Area = new(1.3f, 0.3f, 1.3f), Speed = (1.5f, 4), Spread = (0, 60), Drag = 2.5f, Gravity = -2,
             Lifetime = (0.7f, 1.1f), Size = (0.7f, 1.2f), SizeOverLife = Swell,
-        }, Paints.Asphalt, Paints.Stone),
-        Bang.Emit(new() { Burst = 1, Speed = 14, Drag = 8, Lifetime = 0.22f, Size = 4.2f, Spin = 60, SizeOverLife = OpenAndShut }),
+        }, Paints.Snow, Paints.Steel),
+        Bang.Emit(new() { Burst = 1, Speed = 30, Drag = 12, Lifetime = 0.2f, Size = 4.2f, Spin = 60, SizeOverLife = OpenAndShut }),
         Ripple.Emit(new() { Burst = 1, Speed = 6, Drag = 8, Lifetime = 0.55f, Size = 9, SizeOverLife = Spread, AlphaOverLife = Fade }, Paints.Lamplight),
         Sparkle.Emit(new()
         {

@@ -38,7 +38,7 @@ internal static class EnemyTemplates
             .With(new SphereVolume { Center = Vector3.Up * Reach, Radius = Reach, IsTrigger = true })
             .With(new Body { IsKinematic = true, HasGravity = false })
             .With(new EnemyCom { anim = figure.Add<AnimCom>() })
-            .With(new SteeringCom { steered = figure.Transform, agility = 9 })
+            .With(new SteeringCom { steered = figure.Transform, agility = 9, vanity = 35 })
             .With(new EnemyLookCom { figure = figure.Require<StateAnimator>(), ice = ice });
     }
 

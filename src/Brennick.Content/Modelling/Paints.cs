@@ -1,19 +1,20 @@
 namespace Brennick.Content;
 
-/// <summary>The colours of the toy world. Yellow belongs to gold and magenta to powered-up vehicles: no other car wears them.</summary>
+/// <summary>The colours of the toy world. No ordinary vehicle wears yellow (gold), magenta (powered up) or purple (monsters).</summary>
 internal static class Paints
 {
     public static readonly Color Coral = Color.Hex(0xFA5547);
     public static readonly Color Scarlet = Color.Hex(0xE02A35);
     public static readonly Color Orange = Color.Hex(0xFF7A1F);
     public static readonly Color Gold = Color.Hex(0xFFC61A);
-    public static readonly Color Lime = Color.Hex(0x62BE2C);
+    public static readonly Color Lime = Color.Hex(0x6CC72E);
     public static readonly Color Teal = Color.Hex(0x14BFA2);
     public static readonly Color Sky = Color.Hex(0x22AEEA);
     public static readonly Color Blue = Color.Hex(0x2B86F5);
     public static readonly Color Royal = Color.Hex(0x3560E0);
     public static readonly Color Violet = Color.Hex(0x8460F0);
     public static readonly Color Purple = Color.Hex(0xB45CF5);
+    public static readonly Color Navy = Color.Hex(0x414C94);
     public static readonly Color Magenta = Color.Hex(0xFF3DAE);
 
     public static readonly Color Ink = Color.Hex(0x252A48);

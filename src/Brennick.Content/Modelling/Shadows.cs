@@ -6,8 +6,8 @@ internal static class Shadows
     private const int Texels = 32;
     private const float Lift = 0.012f;
 
-    private static readonly Color Tone = Color.Hex(0x14204A);
-    private static readonly Model RoundPatch = Patch(squareness: 2, core: 0.4f, strength: 0.34f);
+    private static readonly Color Tone = Color.Hex(0x0A3050);
+    private static readonly Model RoundPatch = Patch(squareness: 2, core: 0.55f, strength: 0.27f);
     private static readonly Model SquarePatch = Patch(squareness: 5, core: 0.6f, strength: 0.42f);
 
     /// <summary>Where the shadow of something one unit high falls, in world space.</summary>

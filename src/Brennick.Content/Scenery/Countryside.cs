@@ -41,7 +41,7 @@ internal sealed class Countryside : Component
     {
         var thing = prop.Model.Show("Prop").MovedTo(position).TurnedTo(yaw: BoardView.FacingYaw).ScaledTo(scale).SwitchedOff();
         if (prop.Shadow > 0)
-            thing.With(Shadows.Round(prop.Shadow, thing.Transform.ToLocalDirection(Shadows.Fall * prop.Shadow * 0.6f)));
+            thing.With(Shadows.Round(prop.Shadow, thing.Transform.ToLocalDirection(Shadows.Fall * prop.Shadow * 0.5f + BoardView.OnGround(0, 0.15f))));
         if (prop == Props.Windmill)
             thing.With(Props.Sails.Show("Sails").MovedTo(y: 1.2f, z: 0.55f).TurnedTo(pitch: -20).Forever(7, t => new(Turn: new(0, 0, 360 * t))));
         return thing;

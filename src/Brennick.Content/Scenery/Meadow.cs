@@ -9,16 +9,16 @@ internal static class Meadow
     private const float Top = 21;
 
     private static readonly Color Sunny = Color.Hex(0xA2E066);
-    private static readonly Color Lush = Color.Hex(0x5FC25C);
+    private static readonly Color Lush = Color.Hex(0x68C85A);
 
     // Near ones for the small layouts and far ones for the large, which cover the near.
     private static readonly (Prop Prop, float Right, float Up)[] Landmarks =
     [
         (Props.Pond, -2.6f, 6.3f), (Props.Cottage, 2.9f, 6.9f), (Props.Sheep, 1.5f, 5.9f),
         (Props.Windmill, 5.6f, 9.6f), (Props.Fence, -4.9f, 8.6f), (Props.Sheep, -4.2f, 9.5f), (Props.Sheep, -5.6f, 7.7f),
-        (Props.Farmhouse, -5.9f, 10.8f), (Props.Blossom, 0.4f, 9.6f),
-        (Props.Fence, -2.4f, -5.9f), (Props.Sheep, -1.3f, -6.6f), (Props.Blossom, 3.4f, -4.6f),
-        (Props.Pond, -3.1f, -9.2f), (Props.Cottage, 0.2f, -11.2f), (Props.Blossom, -5.7f, -7.4f),
+        (Props.Farmhouse, -5.9f, 10.8f), (Props.Blossom, 0.4f, 9.6f), (Props.PumpkinPatch, 3.2f, 10.2f),
+        (Props.Fence, -2.4f, -5.9f), (Props.Sheep, -1.3f, -6.6f), (Props.Blossom, 3.6f, -4.2f), (Props.PumpkinPatch, -4.3f, -6.6f),
+        (Props.Pond, -2.9f, -9.6f), (Props.Cottage, 0.5f, -9.9f), (Props.Blossom, -5.7f, -8.6f), (Props.Sheep, 2.2f, -9.2f),
     ];
 
     /// <summary>Solid, so that vehicles sink out of sight in the portals.</summary>
@@ -38,9 +38,9 @@ internal static class Meadow
     {
         var random = new Random(Seed);
         List<(Prop Prop, Vector3 Position, float Scale)> planted = [.. Landmarks.Select(l => (l.Prop, BoardView.OnGround(l.Right, l.Up), 1f))];
-        Sow(420, [.. Props.Trees, Props.Fir, Props.Fir], Woodedness);
+        Sow(420, Props.Trees, Woodedness);
         Sow(110, [Props.Bush, Props.Bush, Props.Stone, Props.Toadstool], _ => 0.7f);
-        Sow(420, [.. Props.Flowers, Props.Tuft, Props.Tuft, Props.Tuft], _ => 1);
+        Sow(520, [.. Props.Flowers, Props.Tuft, Props.Tuft, Props.Tuft], _ => 1);
         return planted;
 
         void Sow(int seeds, Prop[] props, Func<Vector3, float> chanceAt)
@@ -57,5 +57,5 @@ internal static class Meadow
 
     /// <summary>Open in the middle, with groves that thicken outwards.</summary>
     private static float Woodedness(Vector3 point) =>
-        Scalar.Mix(0.2f, 0.6f, Scalar.Unmix(6, 13, point.Length())) * (1 + MathF.Sin(0.8f * point.X + 2) * MathF.Sin(0.6f * point.Z));
+        Scalar.Mix(0.25f, 0.4f, Scalar.Unmix(6, 13, point.Length())) * (1 + MathF.Sin(0.8f * point.X + 2) * MathF.Sin(0.6f * point.Z));
 }

@@ -1,10 +1,17 @@
 namespace Brennick.Content;
 
-/// <summary>Shows one of its models, picked by chance. A look that is never switched on is never built.</summary>
+/// <summary>Shows one of its models, dealt in turn so that every lot is evenly mixed. A look never switched on is never built.</summary>
 internal sealed class PaintworkCom : Component
 {
     public Model[] models = [];
 
     // A copy of a living vehicle, such as the one that sinks into a portal, brings its paint along.
-    protected override void OnCreated() => Owner.GetOrAdd<MeshView>().Mesh ??= models[Random.Shared.Next(models.Length)].Mesh;
+    protected override void OnCreated() => Owner.GetOrAdd<MeshView>().Mesh ??= (models is [var only] ? only : Deal()).Mesh;
+
+    private Model Deal() => models[World.State<Dealer>().Dealt++ % models.Length];
+
+    private sealed class Dealer
+    {
+        public int Dealt;
+    }
 }

@@ -14,6 +14,9 @@ internal sealed class SteeringCom : Script
     /// <summary>The rate at which the model catches up, per second.</summary>
     public float agility = 16;
 
+    /// <summary>Degrees that a model moving across the screen turns to the camera, to show its face.</summary>
+    public float vanity;
+
     /// <summary>Kept on the side away from the sun, whichever way the unit faces.</summary>
     public Transform? shadow;
 
@@ -38,7 +41,8 @@ internal sealed class SteeringCom : Script
 
     private void Show()
     {
-        steered.LocalAngles = new Vector3(0, _lag, -LeanPerDegree * _lag);
+        var glance = vanity * MathF.Sin((BoardView.FacingYaw - _heading.Angles.Y - _lag) * Scalar.ToRadians);
+        steered.LocalAngles = new Vector3(0, _lag + glance, -LeanPerDegree * _lag);
         shadow?.LocalPosition = shadowRest + steered.ToLocalDirection(Shadows.Fall * ShadowHeight).Flat;
     }
 }

@@ -15,9 +15,9 @@ internal sealed class VehicleKind
     public static VehicleKind[] All { get; } =
     [
         new("Hatchback", 1, VehicleBodies.Hatchback, load: new(0, 0.3f, 0.32f), Paints.Coral, Paints.Blue, Paints.Teal),
-        new("Taxi", 1, VehicleBodies.Taxi, load: new(0, 0.29f, 0.37f), Paints.Violet),
+        new("Taxi", 1, VehicleBodies.Taxi, load: new(0, 0.29f, 0.37f), Paints.Navy),
         new("Pickup", 1, VehicleBodies.Pickup, load: new(0, 0.42f, -0.3f), Paints.Lime),
-        new("Bus", 2, VehicleBodies.Bus, load: new(0, 0.66f, -0.56f), Paints.Sky, Paints.Royal),
+        new("Bus", 2, VehicleBodies.Bus, load: new(0, 0.66f, -0.56f), Paints.Sky),
         new("Bulldozer", 1, VehicleBodies.Bulldozer, load: new(0, 0.34f, 0.21f), Paints.Orange),
         new("FireTruck", 2, VehicleBodies.FireTruck, load: new(0, 0.6f, -0.42f), Paints.Scarlet),
     ];

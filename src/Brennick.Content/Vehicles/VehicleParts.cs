@@ -19,21 +19,21 @@ internal static class VehicleParts
         const float roof = 0.04f;
         var glass = Skin(Octagon(floor, width, length, 0.06f), Octagon(top - roof, width - 0.06f, length - rake - 0.02f, 0.05f, -rake / 2 + 0.01f))
             .Painted(livery.Glass, Color.Lerp(livery.Glass, Paints.Sky, 0.35f))
-            .PaintedWhere(face => face.Normal.Z > 0.3f, Paints.Ice)
+            .PaintedWhere(face => face.Normal.Z > 0.3f, Color.Lerp(livery.Glass, Paints.Ice, 0.62f))
             .PaintedWhere(face => Math.Abs(face.Normal.X) > 0.3f && Math.Abs(face.Normal.Z) > 0.3f, livery.Paint);
         var lid = Lid(width - 0.04f, roof, length - rake, 0.055f).Painted(livery.Paint.Lighter(0.35f), livery.Paint);
         return glass + lid.At(y: top - roof, z: -rake / 2 + 0.01f);
     }
 
-    /// <summary>The one thing that must read on the largest board, so it is white, edged, and as big as the roof allows.</summary>
-    public static Shape Arrow(Livery livery, float length, float width = 0.42f)
+    /// <summary>The one thing that must read on the largest board, so it is edged, as big as the roof allows, and the only white on it.</summary>
+    public static Shape Arrow(Livery livery, float length, float width = 0.44f)
     {
-        return Outline(0.024f).Painted(livery.ArrowEdge).At(y: Decal) + Outline(0).Painted(Paints.Snow).At(y: 2 * Decal);
+        return Outline(0.022f).Painted(livery.ArrowEdge).At(y: Decal) + Outline(0).Painted(Paints.Snow).At(y: 2 * Decal);
 
         Shape Outline(float grown)
         {
-            var (tip, neck, tail) = (length / 2 + 1.4f * grown, length / 2 - width * 0.56f - grown, -length / 2 - grown);
-            var (wing, shaft) = (width / 2 + 2.2f * grown, width * 0.19f + grown);
+            var (tip, neck, tail) = (length / 2 + 1.4f * grown, length / 2 - width * 0.55f - grown, -length / 2 - grown);
+            var (wing, shaft) = (width / 2 + 2.2f * grown, width * 0.18f + grown);
             return Plate((0, tip), (wing, neck), (-wing, neck)) + Plate((shaft, neck), (shaft, tail), (-shaft, tail), (-shaft, neck));
         }
     }

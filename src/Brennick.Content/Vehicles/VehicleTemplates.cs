@@ -27,7 +27,8 @@ internal static class VehicleTemplates
                 Turn: new(-260 * t, 0, 70 * t),
                 Grow: Pop(t, 0.15f, 0.65f),
                 Flash: Ramp(t, 0.25f, 0))),
-            new("Shadow", t => new(Grow: Pop(t, 0, 0.5f)))))
+            new("Shadow", t => new(Grow: Pop(t, 0, 0.5f))),
+            new("Aura", t => new(Grow: Pop(t, 0, 0.3f)))))
         { IsFinal = true, BlendIn = 0 },
     ];
 
