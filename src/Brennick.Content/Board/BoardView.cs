@@ -21,6 +21,7 @@ internal static class BoardView
     public static SceneObject Camera() =>
         new SceneObject("Main Camera") { Tag = Engine.Graphics.Camera.MainTag }
             .With(new Camera { FieldOfView = DefaultFieldOfView, Near = 15, Far = 65, Background = Paints.Grass })
+            .With(new MainCameraCom())
             .TurnedTo(Pitch, Yaw).MovedTo(Rotation * Vector3.Back * Distance);
 
     /// <summary>From the left and a little in front, so that faces are lit. A level surface shows its paint as it is.</summary>

@@ -1,8 +1,8 @@
 namespace Brennick.Content;
 
-/// <summary>Keeps its object square to the world however the parent turns, so that the king always faces the player.</summary>
+/// <summary>Keeps its object square to the world however the parent turns, so that a stronghold always faces the player.</summary>
 internal sealed class FixedHeadingCom : Script
 {
-    // A home is turned towards its road once, in the frame it is built in.
+    // A cell is turned towards its road once, in the frame it is built in.
     protected override void OnStart() => Transform.Rotation = Quaternion.Identity;
 }

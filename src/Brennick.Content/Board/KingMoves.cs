@@ -40,8 +40,8 @@ internal static class KingMoves
             Move: new(0, -0.16f * Ramp(t, 0, 0.6f, Ease.OutBounce), 0),
             Turn: new(0, 0, 12 * Wobble(t, 4) + 8 * Ramp(t, 0, 0.6f)),
             Flash: Ramp(t, 0.25f, 0))),
-        new(King, t => new(Move: new(0, 0.3f * Hump(t, 0, 0.5f) + 0.15f * t, 0.2f * t), Turn: new(-70 * Ramp(t, 0.1f, 0.8f, Ease.OutBounce), 0, 0))),
-        new(Crown, t => new(Move: new(0.35f * t, 0.5f * Hump(t), 0), Turn: new(0, 0, -70 * t))))
+        new(King, t => new(Move: new(0.25f * t, 0.3f * Hump(t, 0, 0.5f) + 0.2f * t, 0), Turn: new Vector3(-15, 0, 78) * Ramp(t, 0.1f, 0.8f, Ease.OutBounce))),
+        new(Crown, t => new(Move: new(0.4f * Hump(t), 0.12f * t, 0.2f * t), Turn: new(0, 0, -60 * t))))
     { Events = [ClipCueCom.Cue(FightEffects.RubbleName), ClipCueCom.Cue(FightEffects.RubbleName, 0.2f)] });
 
     private static AnimationState Cheer() => Once(ParkingHomeNodeCom.WinAnim, 3, Idle,

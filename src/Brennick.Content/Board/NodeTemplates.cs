@@ -46,6 +46,8 @@ internal static class NodeTemplates
         .MovedTo(y: StrongholdModels.Terrace).TurnedTo(yaw: BoardView.FacingYaw).ScaledTo(1.1f);
 
     private static SceneObject Lair() => CellModels.Asphalt.Show("Lair")
-        .With(StrongholdModels.Lair.Show("Crag"), FightEffects.LairFumes().Owner.MovedTo(y: 0.7f), Shadows.Square(1.35f, 1.35f))
+        .With(StrongholdModels.Lair.Show("Crag")
+            .With(FightEffects.LairFumes().Owner.MovedTo(y: 0.7f), Shadows.Square(1.3f, 1.3f, Shadows.Fall * 0.5f))
+            .With(new FixedHeadingCom()))
         .With(new ParkingEnemyBaseNodeCom());
 }

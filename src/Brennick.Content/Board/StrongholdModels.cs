@@ -2,7 +2,7 @@ using static Brennick.Content.ShapeKit;
 
 namespace Brennick.Content;
 
-/// <summary>The two ends of the road: the king's castle and the monsters' lair. Both have their gate towards +z.</summary>
+/// <summary>The two ends of the road: the king's castle and the monsters' lair. Each has a gate on every side, so it can face the player.</summary>
 internal static class StrongholdModels
 {
     /// <summary>The height of the castle's terrace, where the king stands.</summary>
@@ -28,7 +28,8 @@ internal static class StrongholdModels
         Sheet(
             [.. Enumerable.Range(0, 11).Select(i => Heading(36 * i) * 0.12f)],
             [.. Enumerable.Range(0, 11).Select(i => Heading(36 * i) * (i % 2 == 0 ? 0.18f : 0.14f) + Vector3.Up * (i % 2 == 0 ? 0.17f : 0.08f))])
-            .TwoSided().Bright().Painted(Color.Hex(0xF5A000), Paints.Gold.Lighter(0.35f))));
+            .TwoSided().Bright().Painted(Color.Hex(0xF5A000), Paints.Gold.Lighter(0.35f))))
+    { Material = Material.Unlit };
 
     /// <summary>Hangs from the shoulder.</summary>
     public static Model KingsArm { get; } = new(() =>
@@ -36,14 +37,14 @@ internal static class StrongholdModels
 
     /// <summary>A horned crag whose mouth is the way out.</summary>
     public static Model Lair { get; } = new(() => Shape.Of(
-        Solid(Octagon(0, 0.96f, 0.92f, 0.2f), Octagon(0.5f, 0.86f, 0.76f, 0.2f, z: -0.03f), Octagon(0.74f, 0.56f, 0.4f, 0.14f, z: -0.1f))
+        Solid(Octagon(0, 0.92f, 0.92f, 0.16f), Octagon(0.5f, 0.7f, 0.7f, 0.12f), Octagon(0.74f, 0.5f, 0.3f, 0.1f, z: -0.05f))
             .Painted(Basalt.Deeper(0.8f), Basalt.Lighter(0.15f)),
         Lathe(5, (0.13f, 0), (0.1f, 0.2f), (0, 0.44f)).Bent(p => p with { X = p.X - 1.1f * p.Y * p.Y })
-            .Painted(Paints.Cream.Deeper(0.35f), Paints.Cream).Turned(roll: -42).At(0.26f, 0.58f, -0.08f).Paired(),
-        Cone(0.09f, 0.2f, 4).Painted(Basalt, Paints.Magenta).Turned(pitch: -30).At(y: 0.7f, z: -0.2f).Repeated(2, y: -0.2f, z: -0.16f),
+            .Painted(Paints.Cream.Deeper(0.35f), Paints.Cream).Turned(roll: -42).At(0.22f, 0.58f, -0.04f).Paired(),
+        Cone(0.09f, 0.2f, 4).Painted(Basalt, Paints.Magenta).Turned(pitch: -30).At(y: 0.72f, z: -0.06f),
         Plate((0.05f, -0.01f), (0.24f, 0.08f), (0.22f, -0.06f), (0.08f, -0.08f)).Paired().Bright().Painted(Paints.Lamplight)
             .Turned(yaw: 180).Turned(pitch: 45).At(y: 0.635f, z: 0.235f),
-        Maw().Upright().Turned(pitch: -12.5f).At(z: 0.467f)));
+        Maw().Upright().Turned(pitch: -12.5f).At(z: 0.467f).Ringed(4)));
 
     /// <summary>Low, since it stands between the king and the camera.</summary>
     private static Shape Turret() => Shape.Of(

@@ -8,14 +8,14 @@ internal static class DriveEffects
 {
     private const float PortalSeconds = 0.75f;
 
-    private static readonly Color PortalLight = Color.Hex(0x5FF0FF);
+    private static readonly Color Neon = Color.Hex(0x5FF0FF);
 
     private static readonly Mote Vortex = OnGround(() => Shape.Of(
-        Rings(16, (0, Paints.Ink), (0.2f, Paints.Royal.Deeper(0.4f)), (0.42f, Paints.Sky), (0.46f, Paints.Snow), (0.56f, PortalLight.WithAlpha(0))),
-        Plate((0.05f, 0.27f), (0.1f, 0.08f), (-0.03f, 0.27f), (-0.22f, 0.38f), (-0.05f, 0.39f)).Painted(PortalLight).At(y: 0.005f).Ringed(5)));
+        Rings(16, (0, Paints.Ink), (0.2f, Paints.Royal.Deeper(0.4f)), (0.42f, Paints.Sky), (0.46f, Paints.Snow), (0.56f, Neon.WithAlpha(0))),
+        Plate((0.05f, 0.27f), (0.1f, 0.08f), (-0.03f, 0.27f), (-0.22f, 0.38f), (-0.05f, 0.39f)).Painted(Neon).At(y: 0.005f).Ringed(5)));
 
     private static readonly Model AuraRing = new(() =>
-        Rings(16, (0.4f, Paints.Magenta.WithAlpha(0.5f)), (0.6f, Paints.Magenta), (0.66f, Paints.Snow), (0.78f, Paints.Magenta.WithAlpha(0))).At(y: 0.06f))
+        Rings(16, (0.4f, Paints.Violet), (0.58f, Neon), (0.64f, Paints.Snow), (0.78f, Neon.WithAlpha(0))).At(y: 0.06f))
     { Material = Material.Translucent };
 
     public static ParticleEmitter Dust() => Effect("Dust", Puff.Emit(new()
@@ -39,17 +39,17 @@ internal static class DriveEffects
     /// <summary>A whirlpool that draws light down into itself.</summary>
     public static ParticleEmitter PortalIn() => Effect("PortalIn",
         Whirl(spin: 540),
-        Ripple.Emit(new() { Burst = 1, Lifetime = 0.35f, Size = 2.6f, SizeOverLife = new((0, 1), (1, 0.3f)), AlphaOverLife = Fade }, PortalLight));
+        Ripple.Emit(new() { Burst = 1, Lifetime = 0.35f, Size = 2.6f, SizeOverLife = new((0, 1), (1, 0.3f)), AlphaOverLife = Fade }, Neon));
 
     /// <summary>A whirlpool that turns the other way and throws light out.</summary>
     public static ParticleEmitter PortalOut() => Effect("PortalOut",
         Whirl(spin: -540),
-        Ripple.Emit(new() { Burst = 1, Lifetime = 0.5f, Size = 2.6f, SizeOverLife = Spread, AlphaOverLife = Fade }, PortalLight),
+        Ripple.Emit(new() { Burst = 1, Lifetime = 0.5f, Size = 2.6f, SizeOverLife = Spread, AlphaOverLife = Fade }, Neon),
         Sparkle.Emit(new()
         {
             Burst = 10, Area = new(0.5f, 0, 0.5f), Speed = (2, 4.5f), Spread = (0, 20), Drag = 2,
             Lifetime = (0.4f, 0.7f), Size = (0.25f, 0.45f), SizeOverLife = Swell,
-        }, PortalLight, Paints.Snow));
+        }, Neon, Paints.Snow));
 
     public static SceneObject Aura(int cells)
     {

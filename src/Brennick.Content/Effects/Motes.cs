@@ -11,13 +11,15 @@ internal static class Motes
     public static Mote Drop { get; } = new(new(() => Ball(0.5f, 5, 3)), ParticleFacing.Tumbling);
     public static Mote Chip { get; } = new(new(() => Lathe(3, (0, -0.5f), (0.6f, 0), (0, 0.6f))), ParticleFacing.Tumbling);
     public static Mote Paper { get; } = new(new(() => Tile(1, 0.6f).TwoSided()) { Material = Material.Unlit }, ParticleFacing.Tumbling);
-    public static Mote Coin { get; } = new(new(CoinShape), ParticleFacing.Tumbling);
+    public static Mote Coin { get; } = new(new(CoinShape) { Material = Material.Unlit }, ParticleFacing.Tumbling);
     public static Mote Sparkle { get; } = Cutout(() => Star(0.5f, 0.13f, 4));
     public static Mote FivePointStar { get; } = Cutout(() => Star(0.5f, 0.25f, 5));
     public static Mote Bang { get; } = Cutout(() => Star(0.5f, 0.27f, 9).Painted(Paints.Orange) + Star(0.38f, 0.2f, 9).Painted(Paints.Lamplight).At(y: 0.01f));
+    public static Mote Flame { get; } = Cutout(() =>
+        Rings(12, (0, Paints.Lamplight), (0.3f, Paints.Gold), (0.44f, Paints.Orange), (0.5f, Paints.Coral)).Bent(p => p with { Y = -p.LengthSquared() }));
     public static Mote Halo { get; } = Cutout(() => Rings(12, (0, Paints.Snow), (0.22f, Paints.Snow.WithAlpha(0.7f)), (0.5f, Unseen)), Material.Translucent);
     public static Mote Ripple { get; } = OnGround(() => Rings(20, (0.3f, Unseen), (0.47f, Paints.Snow), (0.5f, Unseen)));
-    public static Mote Pane { get; } = OnGround(() => Fan(Octagon(0, 1, 1, 0.12f)));
+    public static Mote Pane { get; } = OnGround(() => Fan(Octagon(0, 1, 1, 0.12f)).Painted(Paints.Gold) + Star(0.38f, 0.19f, 5).Painted(Paints.Lamplight).At(y: 0.005f));
 
     public static Curve Shrink { get; } = new((0, 1), (0.5f, 0.85f), (1, 0));
     public static Curve Swell { get; } = new((0, 0.35f), (0.2f, 1), (1, 0));
@@ -50,7 +52,7 @@ internal static class Motes
     {
         var half = Lathe(8, (0.5f, 0), (0.5f, 0.08f)).Painted(Paints.Orange)
             + Disc(0.5f).Painted(Paints.Gold.Lighter(0.45f)).At(y: 0.08f) + Disc(0.34f).Painted(Paints.Gold).At(y: 0.1f);
-        return (half + half.Scaled(1, -1, 1)).Bright();
+        return half + half.Scaled(1, -1, 1);
     }
 }
 

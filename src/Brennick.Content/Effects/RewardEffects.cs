@@ -28,8 +28,8 @@ internal static class RewardEffects
         Pane.Emit(new()
         {
             Duration = 0.1f, Burst = 1, Speed = 0.8f, Drag = 12, Lifetime = 1.8f, Size = 0.86f,
-            SizeOverLife = new((0, 0.3f), (0.12f, 1)) { Ease = Ease.OutBack }, AlphaOverLife = Fade,
-        }, Paints.Gold),
+            SizeOverLife = new((0, 0.3f), (0.08f, 1.15f), (0.16f, 1), (0.85f, 1), (1, 0)),
+        }),
         Ripple.Emit(new() { Burst = 1, Speed = 1.5f, Lifetime = 0.4f, Size = 1.8f, SizeOverLife = Spread, AlphaOverLife = Fade }, Paints.Lamplight),
         Sparkles(6, speed: 4));
 
@@ -37,7 +37,7 @@ internal static class RewardEffects
         Paper.Emit(new()
         {
             Duration = 1.6f, Burst = 140, PerSecond = 70, Area = new(3, 0, 4), Speed = (10, 24), Spread = (0, 42), Gravity = 6, Drag = 2.6f,
-            Spin = (240, 620), Lifetime = (2, 2.8f), Size = (0.18f, 0.3f), SizeOverLife = OpenAndShut,
+            Spin = (240, 620), Lifetime = (2, 2.8f), Size = (0.24f, 0.38f), SizeOverLife = OpenAndShut,
         }, Festive),
         FivePointStar.Emit(new()
         {

@@ -11,7 +11,7 @@ internal static class EnemyBodies
     private static readonly Color GoblinSkin = Color.Hex(0x8FDC3C);
     private static readonly Color BatFur = Color.Hex(0xE8549A);
     private static readonly Color Bone = Color.Hex(0xFFF8E8);
-    private static readonly Color Granite = Color.Hex(0xC49A78);
+    private static readonly Color Granite = Color.Hex(0xE6BC8C);
     private static readonly Color OgreSkin = Color.Hex(0xF2604A);
     private static readonly Color Gullet = Color.Hex(0x5A1440);
 

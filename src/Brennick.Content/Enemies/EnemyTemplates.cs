@@ -18,7 +18,7 @@ internal static class EnemyTemplates
     private static readonly AnimationState SentFlying = new(new Clip("Dead", 0.7f, Playback.Once,
         new(EnemyKind.Body, t => new(
             Move: new(0, 1.5f * Ramp(t, 0, 0.7f, Ease.OutCubic), -0.7f * t),
-            Turn: new(-100 * t, 0, 420 * t),
+            Turn: new(-30 * Hump(t), 620 * t, 25 * t),
             Grow: Pop(t, 0.25f, 0.8f),
             Flash: Ramp(t, 0.25f, 0.05f))),
         new("Shadow", t => new(Grow: Pop(t, 0, 0.5f))))

@@ -27,13 +27,11 @@ internal sealed class Countryside : Component
 
     public void MakeRoomFor(List<ParkingNodeCom> cells)
     {
+        var (camera, centres) = (Camera.Main, cells.ConvertAll(cell => cell.Position));
         foreach (var (thing, radius) in _planted)
         {
-            // Something tall covers the ground behind it, so it keeps its distance from there as well.
             var foot = thing.Transform.Position.Flat;
-            var behind = foot + BoardView.OnGround(0, radius);
-            var crowds = cells.Exists(cell => IsWithin(cell, foot, Verge + radius) || IsWithin(cell, behind, Verge + radius));
-            thing.SetActive(!crowds && IsInView(foot));
+            thing.SetActive(camera is not null && IsInView(camera, foot) && !Crowds(centres, foot, radius));
         }
     }
 
@@ -47,12 +45,16 @@ internal sealed class Countryside : Component
         return thing;
     }
 
-    private static bool IsWithin(ParkingNodeCom cell, Vector3 point, float distance) =>
-        Vector3.DistanceSquared(cell.Transform.Position, point) < distance * distance;
+    // Something tall covers the ground behind it, so it keeps its distance from there as well.
+    private static bool Crowds(List<Vector3> cells, Vector3 foot, float radius)
+    {
+        var behind = foot + BoardView.OnGround(0, radius);
+        return cells.Exists(cell => Math.Min(Vector3.Distance(cell, foot), Vector3.Distance(cell, behind)) < Verge + radius);
+    }
 
-    private static bool IsInView(Vector3 point)
+    private static bool IsInView(Camera camera, Vector3 point)
     {
         var margin = new Vector2(Screen.Width * Overscan);
-        return Camera.Main is { } camera && Rect.Between(-margin, Screen.Size + margin).Contains(camera.WorldToScreen(point).XY);
+        return Rect.Between(-margin, Screen.Size + margin).Contains(camera.WorldToScreen(point).XY);
     }
 }

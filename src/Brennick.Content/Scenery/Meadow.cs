@@ -40,7 +40,7 @@ internal static class Meadow
         List<(Prop Prop, Vector3 Position, float Scale)> planted = [.. Landmarks.Select(l => (l.Prop, BoardView.OnGround(l.Right, l.Up), 1f))];
         Sow(420, Props.Trees, Woodedness);
         Sow(110, [Props.Bush, Props.Bush, Props.Stone, Props.Toadstool], _ => 0.7f);
-        Sow(520, [.. Props.Flowers, Props.Tuft, Props.Tuft, Props.Tuft], _ => 1);
+        Sow(400, [.. Props.Flowers, Props.Tuft, Props.Tuft, Props.Tuft], _ => 1);
         return planted;
 
         void Sow(int seeds, Prop[] props, Func<Vector3, float> chanceAt)
@@ -55,7 +55,7 @@ internal static class Meadow
         }
     }
 
-    /// <summary>Open in the middle, with groves that thicken outwards.</summary>
+    /// <summary>Groves in a belt round the largest lots; beyond it they would only cost triangles behind the top bar.</summary>
     private static float Woodedness(Vector3 point) =>
-        Scalar.Mix(0.25f, 0.4f, Scalar.Unmix(6, 13, point.Length())) * (1 + MathF.Sin(0.8f * point.X + 2) * MathF.Sin(0.6f * point.Z));
+        (point.Length() is > 7 and < 15 ? 0.4f : 0.2f) * (1 + MathF.Sin(0.8f * point.X + 2) * MathF.Sin(0.6f * point.Z));
 }

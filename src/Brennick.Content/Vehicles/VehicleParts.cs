@@ -25,10 +25,10 @@ internal static class VehicleParts
         return glass + lid.At(y: top - roof, z: -rake / 2 + 0.01f);
     }
 
-    /// <summary>The one thing that must read on the largest board, so it is edged, as big as the roof allows, and the only white on it.</summary>
+    /// <summary>The one thing that must read on the largest board, so it is edged and as big as the roof allows.</summary>
     public static Shape Arrow(Livery livery, float length, float width = 0.44f)
     {
-        return Outline(0.022f).Painted(livery.ArrowEdge).At(y: Decal) + Outline(0).Painted(Paints.Snow).At(y: 2 * Decal);
+        return Outline(0.022f).Painted(livery.ArrowEdge).At(y: Decal) + Outline(0).Painted(livery.Arrow).At(y: 2 * Decal);
 
         Shape Outline(float grown)
         {
@@ -58,19 +58,14 @@ internal static class VehicleParts
     public static Shape OnFlanks(this Shape marking, float width) => marking.Upright().At(z: width / 2 + Decal).Turned(yaw: 90).Paired();
 
     /// <summary>What a gold carrier carries.</summary>
-    public static Shape Bullion() => Shape.Of(
-        Coin().At(x: -0.15f),
-        Coin().At(x: 0.16f, z: -0.01f),
-        Coin().Turned(pitch: 12, roll: 10).At(y: 0.07f));
+    public static Shape Coin() => Shape.Of(
+        Lathe(10, (0.19f, 0), (0.17f, 0.07f)).Smooth().Painted(Livery.Golden.Shade.Deeper(0.5f)),
+        Disc(0.17f, 10).Painted(Paints.Lamplight).At(y: 0.07f),
+        Star(0.135f, 0.07f, 5).Painted(Livery.Golden.Shade).At(y: 0.07f + Decal));
 
     /// <summary>The rockets strapped to a powered-up vehicle.</summary>
     public static Shape Boosters() => Shape.Of(
         Lathe(5, (0.085f, 0), (0.085f, 0.26f), (0, 0.42f)).Smooth().Painted(Paints.Snow).PaintedWhere(face => face.Center.Y > 0.27f, Paints.Sky),
         Cone(0.08f, 0.24f, 5).Turned(pitch: 180).Bright().Painted(Paints.Orange, Paints.Lamplight))
         .Turned(pitch: 90).At(0.37f, 0.36f, -0.24f).Paired();
-
-    private static Shape Coin() =>
-        Lathe(9, (0.14f, 0), (0.13f, 0.06f)).Smooth().Painted(Livery.Golden.ArrowEdge, Paints.Orange)
-        + Disc(0.13f, 9).Painted(Paints.Lamplight).At(y: 0.06f)
-        + Disc(0.09f, 9).Painted(Paints.Gold).At(y: 0.06f + Decal);
 }

@@ -21,10 +21,11 @@ internal static class VehicleTemplates
             new Track(Body, t => new(Move: new(0, 0.035f + 0.03f * Wave(t), 0), Turn: new(-4, 0, 0), Grow: new(-0.04f, 0, 0.08f)))),
         Once(FightFeedbackCom.HitAnim, 0.22f, "Walk",
             new Track(Body, t => new(Move: new(0, 0.2f * Hump(t), 0), Turn: new(-18 * Hump(t), 0, 0), Flash: 0.9f * (1 - t)))),
+        // It spins rather than somersaults, having no underside to show.
         new(new Clip("Dead", 0.65f, Playback.Once,
             new(Body, t => new(
                 Move: new(0, 0.9f * Hump(t, 0, 0.9f), -0.4f * t),
-                Turn: new(-260 * t, 0, 70 * t),
+                Turn: new(-22 * Hump(t), 400 * t, 18 * t),
                 Grow: Pop(t, 0.15f, 0.65f),
                 Flash: Ramp(t, 0.25f, 0))),
             new("Shadow", t => new(Grow: Pop(t, 0, 0.5f))),
