@@ -40,23 +40,20 @@ public sealed partial class ParkingBoardCom
 
     public bool TryGetAdjacentRoadNode(ParkingNodeCom? center, [NotNullWhen(true)] out ParkingRoadNodeCom? road)
     {
-        road = center.IsAlive() ? Neighbours(center).OfType<ParkingRoadNodeCom>().FirstOrDefault() : null;
+        road = center.OrNull() is { Cell: var cell }
+            ? s_adjacentGridOffsets.Select(offset => NodeAt(cell + offset)).OfType<ParkingRoadNodeCom>().FirstOrDefault()
+            : null;
         return road is not null;
     }
-
-    internal static bool IsSamePoint(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) <= SamePointDistanceSquared;
 
     private static void AppendDedupedNodeWorldPositions(List<ParkingNodeCom> path, List<Vector3> points)
     {
         foreach (var node in path)
         {
-            if (points is [] || !IsSamePoint(points[^1], node.Position))
+            if (points is [] || Vector3.DistanceSquared(points[^1], node.Position) > SamePointDistanceSquared)
                 points.Add(node.Position);
         }
     }
-
-    private IEnumerable<ParkingNodeCom?> Neighbours(ParkingNodeCom center) =>
-        s_adjacentGridOffsets.Select(offset => NodeAt(center.Cell + offset));
 
     private void RebuildRoadPassableCells()
     {

@@ -20,40 +20,43 @@ public sealed partial class ParkingBoardCom
     /// <summary>The check runs once, in the first frame in which every vehicle stands still.</summary>
     public void RequestDeadlockCheck() => _deadlockCheckRequested = true;
 
-    /// <summary>Turns one vehicle of the cycle on the spot so that it is broken. The report ends either way.</summary>
+    /// <summary>
+    /// Turns one vehicle of the cycle on the spot so that it waits for no ring any more. The report ends either way; a ring
+    /// elsewhere on the board is reported next.
+    /// </summary>
     public bool TryResolveDeadlockCycle(List<VehicleCom>? cycle)
     {
         List<VehicleCom> parked = [.. (cycle ?? []).Where(vehicle => TryGetVehicleAnchor(vehicle, out _)).Distinct()];
 
         // A vehicle that faces an obstacle can never leave, so such a turn is the last resort.
         var isResolved = parked.Count > 1
-            && (TryTurnOneOf(parked, turned => !HasFixedObstacleAhead(turned) && !TryFindAnyVehicleDeadlockCycle(out _))
-                || TryTurnOneOf(parked, _ => !TryFindAnyVehicleDeadlockCycle(out var _)));
+            && (TryTurnOneOf(parked, mayFaceObstacle: false) || TryTurnOneOf(parked, mayFaceObstacle: true));
         if (isResolved)
             RequestDeadlockCheck();
         ClearActiveDeadlock();
         return isResolved;
     }
 
-    private static bool TryTurnOneOf(List<VehicleCom> vehicles, Predicate<VehicleCom> isGoodTurn)
+    private static bool TryFace(VehicleCom vehicle, EParkingNodeDirection direction)
+    {
+        vehicle.SetDirection(direction);
+        return vehicle.SetPos(vehicle.Anchor);
+    }
+
+    private bool TryTurnOneOf(List<VehicleCom> vehicles, bool mayFaceObstacle)
     {
         foreach (var vehicle in vehicles)
         {
-            var (anchor, original) = (vehicle.Anchor, vehicle.CurrentDirection);
+            var original = vehicle.CurrentDirection;
             foreach (var direction in Directions)
             {
-                if (direction != original && TryFace(vehicle, anchor, direction) && isGoodTurn(vehicle))
+                if (direction != original && TryFace(vehicle, direction) && (mayFaceObstacle || !HasFixedObstacleAhead(vehicle))
+                    && !TryFindAnyVehicleDeadlockCycle([vehicle], out _))
                     return true;
             }
-            TryFace(vehicle, anchor, original);
+            TryFace(vehicle, original);
         }
         return false;
-    }
-
-    private static bool TryFace(VehicleCom vehicle, ParkingSlotNodeCom? anchor, EParkingNodeDirection direction)
-    {
-        vehicle.SetDirection(direction);
-        return vehicle.SetPos(anchor);
     }
 
     private void CheckForDeadlockWhenRequested()
@@ -70,27 +73,25 @@ public sealed partial class ParkingBoardCom
     private void DetectVehicleDeadlockAndLog()
     {
         ClearActiveDeadlock();
-        if (!TryFindAnyVehicleDeadlockCycle(out var cycle))
+        if (!TryFindAnyVehicleDeadlockCycle(_spawnedvehicles, out var cycle))
             return;
 
         LogVehicleDeadlockCycle(cycle);
         ActivateDeadlock(cycle);
     }
 
-    private bool TryFindAnyVehicleDeadlockCycle([NotNullWhen(true)] out List<VehicleCom>? cycle) =>
-        (cycle = FindCycleAheadOf(_spawnedvehicles)) is not null;
-
-    /// <summary>The first ring that any of these vehicles is in or waits for, each of its members once; or null.</summary>
-    private List<VehicleCom>? FindCycleAheadOf(List<VehicleCom> vehicles)
+    /// <summary>The first ring that any of these vehicles is in or waits for, each of its members once.</summary>
+    private bool TryFindAnyVehicleDeadlockCycle(List<VehicleCom> vehicles, [NotNullWhen(true)] out List<VehicleCom>? cycle)
     {
         _deadlockSearchVisited.Clear();
         _deadlockSearchStack.Clear();
         foreach (var vehicle in vehicles)
         {
-            if (TryFindVehicleDeadlockCycleFrom(vehicle, out var cycle))
-                return cycle;
+            if (TryFindVehicleDeadlockCycleFrom(vehicle, out cycle))
+                return true;
         }
-        return null;
+        cycle = null;
+        return false;
     }
 
     private bool TryFindVehicleDeadlockCycleFrom(VehicleCom current, [NotNullWhen(true)] out List<VehicleCom>? cycle)

@@ -7,10 +7,6 @@ public sealed class RandomMeshCom : Component
 
     protected override void OnCreated()
     {
-        // A switched-off copy, such as a portal's ghost, keeps the look of its original.
-        if (!Enabled)
-            return;
-
         var shown = Random.Shared.Next(meshes.Count);
         for (var i = 0; i < meshes.Count; i++)
             meshes[i].SetActive(i == shown);

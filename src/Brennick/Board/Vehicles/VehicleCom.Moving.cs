@@ -25,18 +25,23 @@ public partial class VehicleCom
 
     [RunState] public int lastCompletedMoveAnchorIndex;
 
-    /// <summary>Appends one move of <see cref="moveDurationPerCell"/> to each point.</summary>
+    /// <summary>Appends a drive through the points, with what has to be checked and recorded at each of them.</summary>
     public void AppendPathSegmentsToSequence(Sequence seq, List<Vector3>? path, bool checkFrontBeforeEachStep)
     {
+        if (path is not [_, ..])
+            return;
+
+        var start = seq.Seconds;
         Action stopIfBlocked = StopIfBlocked;
-        foreach (var (index, point) in (path ?? []).Index())
+        for (var reached = 1; reached <= path.Count; reached++)
         {
             if (checkFrontBeforeEachStep)
                 seq.Then(stopIfBlocked);
-            seq.Then(SegmentTo(point));
+            seq.ThenWait(moveDurationPerCell);
             if (moveBarrierAnchorHistory is not null)
-                seq.Then(AnchorSync(index + 1));
+                seq.Then(AnchorSync(reached));
         }
+        seq.At(start, DriveThrough(path));
     }
 
     /// <summary>The history counts only when it has an anchor for the start and one for each point.</summary>
@@ -63,12 +68,18 @@ public partial class VehicleCom
         KillTweensOnHierarchy();
     }
 
-    /// <summary>A move to a point at an even pace, nose first.</summary>
-    internal Tween SegmentTo(Vector3 point) => Transform.MoveTo(point, moveDurationPerCell).Eased(Ease.Linear).OnUpdate(() =>
+    /// <summary>Nose first, in a straight leg of <see cref="moveDurationPerCell"/> to each of at least one point.</summary>
+    internal Tween DriveThrough(List<Vector3> points)
     {
-        if (!ParkingBoardCom.IsSamePoint(point.Flat, Transform.Position.Flat))
-            Transform.LookAtXZ(point);
-    });
+        Vector3? origin = null;
+        return Tweens.Value(0, points.Count, points.Count * moveDurationPerCell, legsCovered =>
+        {
+            var leg = Math.Min((int)legsCovered, points.Count - 1);
+            var from = leg > 0 ? points[leg - 1] : origin ??= Transform.Position;
+            Transform.Position = Vector3.Lerp(from, points[leg], legsCovered - leg);
+            Transform.LookAlong((points[leg] - from).Flat);
+        }).Eased(Ease.Linear).WithTarget(Transform);
+    }
 
     /// <summary>Makes <paramref name="move"/> the running one. Unless it leads to another, the vehicle then goes idle.</summary>
     internal void StartMove(Tween move, Action onArrived, bool idlesAfterwards = true)

@@ -47,13 +47,19 @@ public partial class VehicleCom
         ActivateMeshParticlesAfterInitialPlacement(true);
     }
 
-    /// <summary>A copy in which nothing but the meshes is switched on.</summary>
+    /// <summary>A still of the vehicle: the meshes that it shows right now, and nothing that could act.</summary>
     private SceneObject CreateGhost()
     {
-        var ghost = Owner.CloneAsTemplate();
-        foreach (var component in ghost.GetAllInChildren<Component>(includeInactive: true))
-            component.Enabled &= component is Engine.Scenes.Transform or MeshView;
-        ghost.Require<VehicleCom>().Destroy();
-        return ghost.Place(Transform.Parent);
+        var ghost = SceneObject.Create($"{Name} ghost", Transform.Parent);
+        ghost.Transform.Position = Transform.Position;
+        foreach (var view in Owner.GetAllInChildren<MeshView>())
+        {
+            var (part, original) = (new SceneObject(view.Name) { Layer = view.Owner.Layer }, view.Transform);
+            part.Add(new MeshView { Mesh = view.Mesh, Material = view.Material, Tint = view.Tint, Enabled = view.Enabled });
+            (part.Transform.Position, part.Transform.Rotation) = (original.Position, original.Rotation);
+            part.Transform.LocalScale = original.WorldScale;
+            part.Transform.SetParent(ghost.Transform);
+        }
+        return ghost;
     }
 }

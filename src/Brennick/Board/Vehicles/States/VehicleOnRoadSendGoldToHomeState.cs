@@ -27,8 +27,8 @@ public sealed class VehicleOnRoadSendGoldToHomeState(
             drive.Then(ReachRoad);
         else
             ReachRoad();
-        foreach (var point in roadPath)
-            drive.Then(_vehicle.SegmentTo(point));
+        if (roadPath is [_, ..])
+            drive.Then(_vehicle.DriveThrough(roadPath));
         _vehicle.StartMove(drive, Deliver);
     }
 

@@ -36,7 +36,7 @@ public sealed class VehicleWalkState(VehicleCom vehicle) : VehicleState(vehicle)
         _vehicle.KillMoveTweenSuppressed();
         (_vehicle.moveBarrierAnchorHistory, _vehicle.lastCompletedMoveAnchorIndex) = ([anchor, next], 0);
         _vehicle.PlayWalkAnim();
-        _vehicle.StartMove(_vehicle.SegmentTo(next.Position), ContinueMoveStepByStep);
+        _vehicle.StartMove(_vehicle.DriveThrough([next.Position]), ContinueMoveStepByStep);
         return true;
     }
 
@@ -87,7 +87,7 @@ public sealed class VehicleWalkState(VehicleCom vehicle) : VehicleState(vehicle)
 
         _vehicle.KillMoveTweenSuppressed();
         _vehicle.StartMove(
-            _vehicle.Transform.MoveTo(brink, _vehicle.MoveDurationPerCell).Eased(Ease.Linear),
+            _vehicle.DriveThrough([brink]),
             () => StartPortalTransitAfterForwardStep(roadTargets, portalRoad.Position),
             idlesAfterwards: false);
         return true;
