@@ -32,4 +32,12 @@ public partial class Stage
         RunUntil(() => isUp);
         return this;
     }
+
+    /// <summary>A list that gains every such event from now on.</summary>
+    public List<T> Heard<T>() where T : BaseEvent
+    {
+        List<T> heard = [];
+        EventManager.AddListener<T>(heard.Add);
+        return heard;
+    }
 }

@@ -21,7 +21,14 @@ public sealed partial class ParkingBoardCom
 
     public static Int2 GetGridDeltaByDirectionEnum(EParkingNodeDirection direction)
     {
-        var step = direction switch { Left => new(-1, 0), Right => new(1, 0), Forward => new(0, 1), Back => new(0, -1), _ => Int2.Zero };
+        var step = direction switch
+        {
+            Left => new Int2(-1, 0),
+            Right => new Int2(1, 0),
+            Forward => new Int2(0, 1),
+            Back => new Int2(0, -1),
+            _ => Int2.Zero,
+        };
         if (step == Int2.Zero)
             Log.Warning($"[ParkingBoardCom] 未知方向枚举: {direction}");
         return step;

@@ -8,12 +8,13 @@ public sealed partial class ParkingBoardCom
     private const float SamePointDistanceSquared = 0.0001f;
 
     private readonly HashSet<Int2> _roadPassableCells = [];
+    private readonly ParkingRoadAStar _roadSearch = new();
 
     // The roads never change under a layout, and the spawn check asks for the same few paths five times a second.
     private readonly Dictionary<(Int2 Start, Int2 End), List<ParkingNodeCom>> _knownRoadPaths = [];
 
     public bool TryFindPathCellsAlongRoad(Int2 start, Int2 end, [NotNullWhen(true)] out List<Int2>? cells) =>
-        ParkingRoadAStar.TryFindPath(start, end, _roadPassableCells, out cells);
+        (cells = _roadSearch.Find(start, end, _roadPassableCells)) is not null;
 
     /// <summary>The path includes both ends, and may lead through homes and enemy bases.</summary>
     public bool TryFindPathAlongRoad(ParkingNodeCom? start, ParkingNodeCom? end, out List<ParkingNodeCom> path)
@@ -25,12 +26,14 @@ public sealed partial class ParkingBoardCom
     public bool TryFindPathAlongRoadToNearestAliveEnemyBase(
         ParkingNodeCom? start,
         [NotNullWhen(true)] out List<ParkingNodeCom>? path,
-        [NotNullWhen(true)] out ParkingEnemyBaseNodeCom? chosen) => TryFindPathToNearestAlive(_enemyBases, start, out path, out chosen);
+        [NotNullWhen(true)] out ParkingEnemyBaseNodeCom? chosen) =>
+        TryFindPathToNearestAlive(_enemyBases, start, out path, out chosen);
 
     public bool TryFindPathAlongRoadToNearestAliveHome(
         ParkingNodeCom? start,
         [NotNullWhen(true)] out List<ParkingNodeCom>? path,
-        [NotNullWhen(true)] out ParkingHomeNodeCom? chosen) => TryFindPathToNearestAlive(_homes, start, out path, out chosen);
+        [NotNullWhen(true)] out ParkingHomeNodeCom? chosen) =>
+        TryFindPathToNearestAlive(_homes, start, out path, out chosen);
 
     public bool TryGetRoadPathToEnemyBase(ParkingNodeCom? roadLikeNode, out List<Vector3> points) =>
         TryGetPointsToNearestAlive(_enemyBases, roadLikeNode, out points);
@@ -68,8 +71,8 @@ public sealed partial class ParkingBoardCom
         if (_knownRoadPaths.TryGetValue((start.Cell, end.Cell), out var path))
             return path;
 
-        path = TryFindPathCellsAlongRoad(start.Cell, end.Cell, out var cells) ? [.. cells.Select(NodeAt).OfType<ParkingNodeCom>()] : [];
-        return _knownRoadPaths[(start.Cell, end.Cell)] = path;
+        TryFindPathCellsAlongRoad(start.Cell, end.Cell, out var cells);
+        return _knownRoadPaths[(start.Cell, end.Cell)] = cells?.ConvertAll(cell => _nodeByGrid[cell]) ?? [];
     }
 
     /// <summary>By road. Of two that are equally near, the first in grid order.</summary>
@@ -86,7 +89,10 @@ public sealed partial class ParkingBoardCom
     }
 
     private bool TryFindPathToNearestAlive<T>(
-        List<T> targets, ParkingNodeCom? start, [NotNullWhen(true)] out List<ParkingNodeCom>? path, [NotNullWhen(true)] out T? chosen)
+        List<T> targets,
+        ParkingNodeCom? start,
+        [NotNullWhen(true)] out List<ParkingNodeCom>? path,
+        [NotNullWhen(true)] out T? chosen)
         where T : ParkingNodeCom, IParkingTarget
     {
         (path, chosen) = (null, start.IsAlive() ? NearestAlive(targets, start) : null);

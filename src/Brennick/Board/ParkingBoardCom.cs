@@ -56,7 +56,7 @@ public sealed partial class ParkingBoardCom : Script
     public int movingBarrierMaxTravelCells = 4;
     public float movingBarrierOneWayDuration = 2;
 
-    /// <summary>In cells. It never decides anything, as no travel is shorter than <see cref="MovingBarrierMinTravelCells"/>.</summary>
+    /// <summary>In cells. Never decisive, as no travel is shorter than <see cref="MovingBarrierMinTravelCells"/>.</summary>
     public float movingBarrierMinTravelStepRatio = 0.6f;
 
     public string movingBarrierLayerName = "MovingParkingBarrier";

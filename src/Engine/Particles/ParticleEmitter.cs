@@ -20,7 +20,7 @@ public sealed class ParticleEmitter : Animated
     private const int MostParticles = 512;
     private const float PrewarmStep = 1f / 20;
 
-    private readonly List<Particle> _particles = [];
+    private List<Particle> _particles = [];
     private float _time;
     private float _owed;
     private int _nextBurst;
@@ -87,6 +87,9 @@ public sealed class ParticleEmitter : Animated
     /// <summary>The current world's emitters that have something to draw.</summary>
     internal static LiveList<ParticleEmitter> Showing => World.State<LiveList<ParticleEmitter>>();
 
+    /// <summary>The grown buffers of destroyed emitters, as most effects are cloned for a single showing.</summary>
+    private static Stack<List<Particle>> SpareBuffers => World.State<Stack<List<Particle>>>();
+
     /// <summary>Starts a cycle. One that is in its first frame already is not started twice.</summary>
     public void Play() => WithChildren(Transform, static emitter => emitter.Start());
 
@@ -115,6 +118,15 @@ public sealed class ParticleEmitter : Animated
     }
 
     protected override void OnDisabled() => Reset();
+
+    protected override void OnDestroyed()
+    {
+        if (_particles.Capacity == 0)
+            return;
+
+        SpareBuffers.Push(_particles);
+        _particles = [];
+    }
 
     private static void WithChildren(Transform transform, Action<ParticleEmitter> action)
     {
@@ -157,6 +169,9 @@ public sealed class ParticleEmitter : Animated
         }
         for (_owed += PerSecond * seconds + PerUnit * travel.Length(); _owed >= 1; _owed--)
         {
+            if (_particles.Capacity == 0 && SpareBuffers.TryPop(out var spare))
+                _particles = spare;
+
             // Ageing moves a carried particle by this frame's travel, which the newborn have not made.
             if (_particles.Count < MostParticles)
                 _particles.Add(Born(Random.Shared, CarriesParticles ? -travel : -travel * Random.Shared.NextSingle()));

@@ -30,7 +30,7 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void A_balance_stops_at_zero_and_announces_only_real_changes()
     {
-        var heard = Listen<PlayerCoinChangedEvent>();
+        var heard = _stage.Heard<PlayerCoinChangedEvent>();
 
         _player.SetCoin(-5);
         _player.SetCoin(10, Vector3.One, 4);
@@ -59,7 +59,7 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void A_vehicle_is_unlocked_and_upgraded_for_its_price_and_saved_at_once()
     {
-        var (unlocks, upgrades) = (Listen<VehicleUnlockedEvent>(), Listen<VehicleUpgradedEvent>());
+        var (unlocks, upgrades) = (_stage.Heard<VehicleUnlockedEvent>(), _stage.Heard<VehicleUpgradedEvent>());
         var taxi = _player.Vehicles[1];
         (taxi.Data.UnlockCost, taxi.Data.UpgradeCost) = ("2_5", ["1_100", "1_0", "1_300"]);
         _player.SetCoin(100);
@@ -78,7 +78,7 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void The_home_track_takes_zero_for_free_and_ends_at_a_negative_cost()
     {
-        var heard = Listen<KingsUpgradeEvent>();
+        var heard = _stage.Heard<KingsUpgradeEvent>();
         var home = _player.GetKingsModelByChapterType(EChapterType.Reward);
         home.Data.UpgradeCost = ["1_0", "1_100", "1_-1"];
 
@@ -94,8 +94,8 @@ public sealed class EconomyTests : IDisposable
     [Fact]
     public void A_skill_takes_a_charge_while_it_has_one_and_fires_either_way()
     {
-        var (freezes, bombs) = (Listen<ParkingBoardFreezeSkillEvent>(), Listen<ParkingBoardBombSkillEvent>());
-        var amounts = Listen<SkillAmountChangedEvent>();
+        var (freezes, bombs) = (_stage.Heard<ParkingBoardFreezeSkillEvent>(), _stage.Heard<ParkingBoardBombSkillEvent>());
+        var amounts = _stage.Heard<SkillAmountChangedEvent>();
 
         _player.TryUseSkill(_player.GetSkill(ESkillType.Freeze));
         _player.TryUseSkill(_player.GetSkill(ESkillType.Freeze));
@@ -112,7 +112,7 @@ public sealed class EconomyTests : IDisposable
     {
         var offer = _player.GetShopItemByShopId("no_ads")!;
         offer.Data.ResNum = ["1", "500"];
-        var bought = Listen<HasBoughtProductEvent>();
+        var bought = _stage.Heard<HasBoughtProductEvent>();
         Assert.False(_player.HasNoAds());
 
         _player.SuccessBuy(offer);
@@ -168,7 +168,7 @@ public sealed class EconomyTests : IDisposable
         _stage.SetFocus(true);
         Assert.Equal((60, 80), (CoinsAfter(50), CoinsAfter(10)));
 
-        var heard = Listen<OnlineRewardAddedEvent>();
+        var heard = _stage.Heard<OnlineRewardAddedEvent>();
         _player.AddOnlineReward(0);
         _player.AddOnlineReward(120);
         Assert.Equal(320, Assert.Single(heard).CurrentRewardCoin);
@@ -181,12 +181,5 @@ public sealed class EconomyTests : IDisposable
             _stage.Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
             return _player.GetOnlineRewardCoin();
         }
-    }
-
-    private static List<T> Listen<T>() where T : BaseEvent
-    {
-        var heard = new List<T>();
-        EventManager.AddListener<T>(heard.Add);
-        return heard;
     }
 }

@@ -51,7 +51,7 @@ public sealed class AutoPlayer : IDisposable
         for (var end = _stage.World.Clock.UnscaledNow + withinSeconds; !condition(); Step())
         {
             if (_stage.World.Clock.UnscaledNow > end)
-                throw new TimeoutException($"Still playing after {Deadlocks} deadlocks (seed {_stage.Seed}):\n{BoardPicture.Of(_board)}");
+                throw new TimeoutException($"The round goes on (seed {_stage.Seed}):\n{BoardPicture.Of(_board)}");
         }
     }
 
@@ -86,7 +86,7 @@ public sealed class AutoPlayer : IDisposable
 
     private void OnDeadlockCleared(ParkingVehicleDeadlockClearedEvent _) => _deadlock = null;
 
-    /// <summary>Any of the most appealing. When all are stuck that is a futile tap, which has the board look for a deadlock.</summary>
+    /// <summary>When all are stuck it is a futile tap, which has the board look for a deadlock.</summary>
     private VehicleCom? ChooseVehicle()
     {
         var isCareless = _random.NextSingle() < Carelessness;

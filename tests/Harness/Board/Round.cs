@@ -31,10 +31,11 @@ public sealed class Round : Stage
 
     private KingsModel Kings => Player.GetKingsModelByChapterType(EChapterType.Common);
 
-    /// <summary>A common chapter with no enemies, obstacles, barriers or gold but those that <paramref name="setUp"/> gives it.</summary>
+    /// <summary>A common chapter without enemies, obstacles, barriers or gold, until it is set up otherwise.</summary>
     public static ChapterModel Chapter(Action<ChapterData>? setUp = null)
     {
-        var row = new ChapterData { Id = 1, ChapterType = (int)EChapterType.Common, SizeOfView = 38, EnemySpeed = 1, EnemyIds = [0] };
+        var row = new ChapterData { Id = 1, ChapterType = (int)EChapterType.Common, SizeOfView = 38 };
+        (row.EnemySpeed, row.EnemyIds) = (1, [0]);
         setUp?.Invoke(row);
         return DataStatic.InitModelByDataAndInfo<ChapterModel>(row, new ChapterInfo());
     }
@@ -92,13 +93,5 @@ public sealed class Round : Stage
     {
         Click(AutoPlayer.PointAt(vehicle));
         return vehicle;
-    }
-
-    /// <summary>A list that gains every such event from now on.</summary>
-    public List<T> Heard<T>() where T : BaseEvent
-    {
-        List<T> heard = [];
-        EventManager.AddListener<T>(heard.Add);
-        return heard;
     }
 }

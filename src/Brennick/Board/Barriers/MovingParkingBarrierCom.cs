@@ -1,6 +1,6 @@
 namespace Brennick;
 
-/// <summary>A bar that slides to and fro along a seam between parking slots, whatever the time scale, and bars steps across it.</summary>
+/// <summary>Slides to and fro along a seam between slots, whatever the time scale, and bars the steps across it.</summary>
 public sealed class MovingParkingBarrierCom : Script
 {
     private const string EnemyLayerName = "Enemy";
@@ -136,7 +136,8 @@ public sealed class MovingParkingBarrierCom : Script
     private void RefreshNearestBlockedSlots(ParkingBoardCom board)
     {
         ReleaseCurrentBlockedSlots();
-        if (!board.TryGetNearestTwoSlotNodes(Transform.Position, out var a, out var b) || !AreAdjacent(a, b) || !StandsBetween(a, b))
+        if (!board.TryGetNearestTwoSlotNodes(Transform.Position, out var a, out var b)
+            || !AreAdjacent(a, b) || !StandsBetween(a, b))
             return;
 
         board.SetTemporaryBlockedBetweenSlots(a, b, blocked: true);

@@ -20,7 +20,8 @@ public sealed partial class ParkingBoardCom
         var placed = 0;
         foreach (var seam in Chance.Shuffle(CollectParkingOnlyInterCellEdges().FindAll(MovingBarrierEdgeHasNonZeroTravel)))
         {
-            if (!TryBuildMovingBarrierPlacement(seam, out var travel) || !TrySpawnMovingBarrier(movingBarrierPrefab, placed, seam, travel))
+            if (!TryBuildMovingBarrierPlacement(seam, out var travel)
+                || !TrySpawnMovingBarrier(movingBarrierPrefab, placed, seam, travel))
                 continue;
 
             _movingBarrierUnionOccupiedCells.UnionWith(CollectMovingBarrierOccupiedParkingCells(seam, travel));

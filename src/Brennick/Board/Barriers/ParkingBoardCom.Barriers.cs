@@ -34,7 +34,9 @@ public sealed partial class ParkingBoardCom
     }
 
     public bool TryGetNearestTwoSlotNodes(
-        Vector3 worldPos, [NotNullWhen(true)] out ParkingSlotNodeCom? nearestA, [NotNullWhen(true)] out ParkingSlotNodeCom? nearestB)
+        Vector3 worldPos,
+        [NotNullWhen(true)] out ParkingSlotNodeCom? nearestA,
+        [NotNullWhen(true)] out ParkingSlotNodeCom? nearestB)
     {
         (nearestA, nearestB) = (null, null);
         var (distanceA, distanceB) = (float.MaxValue, float.MaxValue);
@@ -79,16 +81,19 @@ public sealed partial class ParkingBoardCom
 
         var step = CellStep.Between(from, to);
         var radius = Math.Max(movingBarrierStepCheckRadius, MinBarrierStepCheckRadius);
-        foreach (var hit in Probe.SweepSphere(step.Ray, radius, step.Length, _barrierHitsScratch, LayerMask.Of(movingBarrierLayerName)))
+        var layer = LayerMask.Of(movingBarrierLayerName);
+        foreach (var hit in Probe.SweepSphere(step.Ray, radius, step.Length, _barrierHitsScratch, layer))
         {
-            if (hit.Collider.GetInParents<MovingParkingBarrierCom>()?.IsVehicleStepParallelToBarrierMovement(step.Ray.Direction) == false)
+            if (hit.Collider.GetInParents<MovingParkingBarrierCom>() is { } barrier && Crosses(barrier))
                 return true;
         }
         foreach (var barrier in barriers)
         {
-            if (barrier.StandsBetween(from, to) && !barrier.IsVehicleStepParallelToBarrierMovement(step.Ray.Direction))
+            if (barrier.StandsBetween(from, to) && Crosses(barrier))
                 return true;
         }
         return false;
+
+        bool Crosses(MovingParkingBarrierCom barrier) => !barrier.IsVehicleStepParallelToBarrierMovement(step.Ray.Direction);
     }
 }

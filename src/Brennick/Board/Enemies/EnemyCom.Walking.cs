@@ -84,7 +84,8 @@ public sealed partial class EnemyCom
     }
 
     // A shortest path holds no cell twice, so the nearest node is the only one that can be the cell itself.
-    private int FindBestPathIndexForAnchorCell(Int2 cell) => _path.Index().MinBy(node => Int2.StepsBetween(node.Item.Cell, cell)).Index;
+    private int FindBestPathIndexForAnchorCell(Int2 cell) =>
+        _path.Index().MinBy(node => Int2.StepsBetween(node.Item.Cell, cell)).Index;
 
     private void StartAlong(List<ParkingNodeCom> path)
     {

@@ -42,8 +42,8 @@ public sealed partial class ParkingBoardCom
         return path.Count - shared;
     }
 
-    private static (List<ParkingNodeCom> Prefix, List<ParkingNodeCom> Trunk) SplitPathAtMerge(List<ParkingNodeCom> path, int merge) =>
-        (path[..(merge + 1)], path[merge..]);
+    private static (List<ParkingNodeCom> Prefix, List<ParkingNodeCom> Trunk) SplitPathAtMerge(
+        List<ParkingNodeCom> path, int merge) => (path[..(merge + 1)], path[merge..]);
 
     private static bool SameGridNode(ParkingNodeCom a, ParkingNodeCom b) => a.gridX == b.gridX && a.gridY == b.gridY;
 

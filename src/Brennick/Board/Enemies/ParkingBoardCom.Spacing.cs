@@ -101,7 +101,7 @@ public sealed partial class ParkingBoardCom
         }
     }
 
-    /// <summary>A trunk's tail waits at the merge node for the next arrival. Nothing comes after the board's newest enemy.</summary>
+    /// <summary>A trunk's tail waits at the merge node for the next arrival, unless it is the newest enemy of all.</summary>
     private void AnchorTailToPathStart(EnemyCom tail)
     {
         var merge = tail.GetActivePathForSpacing()[0];

@@ -16,7 +16,7 @@ public sealed partial class ParkingBoardCom
     private float _nextSpawnAllowTime;
     private float _nextEnemySpawnCheckTime;
 
-    /// <summary>Spawns one enemy at most. The bases take turns in grid order, each waiting for its last one to clear the gate.</summary>
+    /// <summary>One enemy at most. The bases take turns in grid order, each waiting for its last to clear the gate.</summary>
     public void TrySpawnEnemyByDistanceFromLastBorn()
     {
         if (Time.Now < _nextSpawnAllowTime)
@@ -38,7 +38,8 @@ public sealed partial class ParkingBoardCom
         }
     }
 
-    public bool TrySpawnEnemyAtBase(ParkingEnemyBaseNodeCom enemyBase, ParkingHomeNodeCom home, List<ParkingNodeCom>? fullPathSpawnToHome)
+    public bool TrySpawnEnemyAtBase(
+        ParkingEnemyBaseNodeCom enemyBase, ParkingHomeNodeCom home, List<ParkingNodeCom>? fullPathSpawnToHome)
     {
         if (!TryCreateEnemyForCurrentChapter(out var enemy))
             return false;

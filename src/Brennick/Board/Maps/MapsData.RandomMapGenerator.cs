@@ -72,6 +72,7 @@ public static partial class MapsData
             return path is not null;
         }
 
-        private static bool CanPassForRoadPassConnect(EParkingNodeType type) => type is Road or Parking or Home or EnemyBase or RoadPass;
+        private static bool CanPassForRoadPassConnect(EParkingNodeType type) =>
+            type is Road or Parking or Home or EnemyBase or RoadPass;
     }
 }

@@ -2,47 +2,51 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Brennick;
 
-/// <summary>The shortest way between two cells. Which of several equally short ways it finds never varies.</summary>
-public static class ParkingRoadAStar
+/// <summary>
+/// The shortest way between two cells. Which of several equally short ways it finds never varies. Whoever searches often
+/// keeps an instance, for the sake of its buffers.
+/// </summary>
+public sealed class ParkingRoadAStar
 {
+    private readonly OpenSet _open = new();
+    private readonly HashSet<Int2> _closed = [];
+    private readonly Dictionary<Int2, Int2> _cameFrom = [];
+    private readonly Dictionary<Int2, int> _steps = [];
+
     public static bool TryHasPath(Int2 start, Int2 end, IReadOnlySet<Int2>? passable) => TryFindPath(start, end, passable, out _);
 
-    /// <summary>The path includes both ends, which need not be passable themselves.</summary>
-    public static bool TryFindPath(Int2 start, Int2 end, IReadOnlySet<Int2>? passable, [NotNullWhen(true)] out List<Int2>? path)
+    public static bool TryFindPath(Int2 start, Int2 end, IReadOnlySet<Int2>? passable, [NotNullWhen(true)] out List<Int2>? path) =>
+        (path = passable is null ? null : new ParkingRoadAStar().Find(start, end, passable)) is not null;
+
+    /// <summary>The path includes both ends, which need not be passable themselves. Null when there is none.</summary>
+    public List<Int2>? Find(Int2 start, Int2 end, IReadOnlySet<Int2> passable)
     {
-        path = null;
-        if (passable is null)
-            return false;
+        _open.Clear();
+        _closed.Clear();
+        _cameFrom.Clear();
+        _steps.Clear();
+        _steps[start] = 0;
+        _open.Put(start, Int2.StepsBetween(start, end));
 
-        var open = new OpenSet();
-        HashSet<Int2> closed = [];
-        Dictionary<Int2, Int2> cameFrom = [];
-        Dictionary<Int2, int> steps = new() { [start] = 0 };
-        open.Put(start, Int2.StepsBetween(start, end));
-
-        while (open.TryTakeCheapest(out var current))
+        while (_open.TryTakeCheapest(out var current))
         {
             if (current == end)
-            {
-                path = Retrace(cameFrom, start, end);
-                return true;
-            }
+                return Retrace(_cameFrom, start, end);
 
-            closed.Add(current);
-            var stepsToNext = steps[current] + 1;
+            _closed.Add(current);
+            var steps = _steps[current] + 1;
             foreach (var offset in ParkingBoardCom.s_adjacentGridOffsets)
             {
                 var next = current + offset;
                 var isWalkable = next == end || passable.Contains(next);
-                if (!isWalkable || closed.Contains(next) || stepsToNext >= steps.GetValueOrDefault(next, int.MaxValue))
+                if (!isWalkable || _closed.Contains(next) || steps >= _steps.GetValueOrDefault(next, int.MaxValue))
                     continue;
 
-                cameFrom[next] = current;
-                steps[next] = stepsToNext;
-                open.Put(next, stepsToNext + Int2.StepsBetween(next, end));
+                (_cameFrom[next], _steps[next]) = (current, steps);
+                _open.Put(next, steps + Int2.StepsBetween(next, end));
             }
         }
-        return false;
+        return null;
     }
 
     internal static List<Int2> Retrace(Dictionary<Int2, Int2> cameFrom, Int2 start, Int2 end)
@@ -86,11 +90,14 @@ public static class ParkingRoadAStar
             _slots[taken] = null;
             _vacated.Push(taken);
             if (_vacated.Count == _slots.Count)
-            {
-                _slots.Clear();
-                _vacated.Clear();
-            }
+                Clear();
             return true;
+        }
+
+        public void Clear()
+        {
+            _slots.Clear();
+            _vacated.Clear();
         }
     }
 }

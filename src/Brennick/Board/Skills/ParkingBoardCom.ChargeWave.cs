@@ -60,9 +60,10 @@ public sealed partial class ParkingBoardCom
     private static void RunSkillLightBallSequence(SceneObject ball, ParkingHomeNodeCom targetHome, int contributingVehicleHp)
     {
         var (from, to) = (ball.Transform.Position, targetHome.Position);
-        var seconds = LightBallSecondsPerUnit * Vector3.Distance(from + LightBallClimb, to);
+        var distance = Vector3.Distance(from + LightBallClimb, to);
+        var seconds = Math.Clamp(LightBallSecondsPerUnit * distance, MinLightBallSeconds, MaxLightBallSeconds);
         ball.Transform
-            .MoveAlong(EngineExtension.GetRadarPath(from, to, LightBallArcHeight), Math.Clamp(seconds, MinLightBallSeconds, MaxLightBallSeconds))
+            .MoveAlong(EngineExtension.GetRadarPath(from, to, LightBallArcHeight), seconds)
             .Eased(Ease.Linear)
             .OnComplete(() =>
             {

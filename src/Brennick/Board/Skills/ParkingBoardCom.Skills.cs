@@ -55,7 +55,8 @@ public sealed partial class ParkingBoardCom
 
         var thrown = bomb.Clone(bomb.Transform.Position, bomb.Transform.Rotation);
         thrown.SetActive(true);
-        thrown.Transform.MoveTo(bombExplosionEff.Transform.Position, BombFlightSeconds).Eased(Ease.Linear).Unscaled().OnComplete(() =>
+        var flight = thrown.Transform.MoveTo(bombExplosionEff.Transform.Position, BombFlightSeconds);
+        flight.Eased(Ease.Linear).Unscaled().OnComplete(() =>
         {
             bombExplosionEff.Play();
             thrown.Destroy();

@@ -59,7 +59,8 @@ public class ParkingPlaceableCom : ParkingBoardActorCom
     }
 
     /// <summary>Changes nothing, so it can be asked of a template.</summary>
-    internal bool TryCollectTargetSlots(ParkingSlotNodeCom? anchor, EParkingNodeDirection facing, out List<ParkingSlotNodeCom> slots)
+    internal bool TryCollectTargetSlots(
+        ParkingSlotNodeCom? anchor, EParkingNodeDirection facing, out List<ParkingSlotNodeCom> slots)
     {
         slots = [];
         if (!anchor.IsAlive() || anchor.GetInParents<ParkingBoardCom>() is not { } board)
@@ -67,7 +68,8 @@ public class ParkingPlaceableCom : ParkingBoardActorCom
 
         foreach (var offset in shapeOffsets)
         {
-            if (board.NodeAt(anchor.Cell + RotateOffset(offset, facing)) is not ParkingSlotNodeCom slot || slot.IsOccupiedByOther(this))
+            var cell = anchor.Cell + RotateOffset(offset, facing);
+            if (board.NodeAt(cell) is not ParkingSlotNodeCom slot || slot.IsOccupiedByOther(this))
                 return false;
             slots.Add(slot);
         }

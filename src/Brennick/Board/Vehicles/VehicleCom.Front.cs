@@ -27,7 +27,8 @@ public partial class VehicleCom
         var isRoadAhead = false;
         for (var i = 0; i < OccupiedSlots.Count; i++)
         {
-            var front = FrontStateOf(OccupiedSlots[i], board);
+            var slot = OccupiedSlots[i];
+            var front = FrontStateOf(slot, board.NodeAhead(slot, CurrentDirection), board);
             if (front is not (EFrontState.Empty or EFrontState.Road))
                 return front;
             isRoadAhead |= front == EFrontState.Road;
@@ -48,8 +49,8 @@ public partial class VehicleCom
         if (Anchor is not { } anchor)
             return false;
 
-        targetPos = board.NodeAhead(anchor, CurrentDirection)?.Position
-            ?? anchor.Position + ParkingBoardCom.GetDirectionByDirectionEnum(CurrentDirection) * board.GetCellStepLength(CurrentDirection);
+        var step = ParkingBoardCom.GetDirectionByDirectionEnum(CurrentDirection) * board.GetCellStepLength(CurrentDirection);
+        targetPos = board.NodeAhead(anchor, CurrentDirection)?.Position ?? anchor.Position + step;
         return true;
     }
 
@@ -63,13 +64,13 @@ public partial class VehicleCom
             Log.Error($"Front is :{CheckFrontState(currentBoard)}");
     }
 
-    private EFrontState FrontStateOf(ParkingSlotNodeCom slot, ParkingBoardCom board) => board.NodeAhead(slot, CurrentDirection) switch
+    private EFrontState FrontStateOf(ParkingSlotNodeCom slot, ParkingNodeCom? ahead, ParkingBoardCom board) => ahead switch
     {
         null => EFrontState.OutOfBoard,
         ParkingObstacleNodeCom => EFrontState.Blocked,
         ParkingSlotNodeCom { OccupiedBy: VehicleCom other } when other != this => EFrontState.Vehicle,
-        var ahead when board.IsMovingBarrierBlockingStepBetweenNodes(slot, ahead) => EFrontState.Blocked,
-        var ahead => ParkingBoardCom.IsRoadLikeNode(ahead) ? EFrontState.Road : EFrontState.Empty,
+        _ when board.IsMovingBarrierBlockingStepBetweenNodes(slot, ahead) => EFrontState.Blocked,
+        _ => ParkingBoardCom.IsRoadLikeNode(ahead) ? EFrontState.Road : EFrontState.Empty,
     };
 
     private Vector3 ParkingHeading(ParkingBoardCom? board)

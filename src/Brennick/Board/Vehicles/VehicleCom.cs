@@ -140,7 +140,8 @@ public partial class VehicleCom : ParkingPlaceableCom
 
     protected override void OnContactBegan(Contact contact)
     {
-        if (contact.Other.GetInParents<MovingParkingBarrierCom>() is not { } barrier || !TryInterruptMoveDueToMovingBarrier(barrier))
+        var barrier = contact.Other.GetInParents<MovingParkingBarrierCom>();
+        if (barrier is null || !TryInterruptMoveDueToMovingBarrier(barrier))
             TryHandleEnemyTrigger(contact.Other);
     }
 
