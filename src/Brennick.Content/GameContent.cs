@@ -11,6 +11,7 @@ public static class GameContent
     {
         BoardScene.Install(world);
         InterfaceContent.Install(world.Resources);
-        world.Scenes.Define(MainScene, BoardScene.Roots);
+        world.Scenes.Define(BootScene, BootContent.Roots);
+        world.Scenes.Define(MainScene, () => [.. BoardScene.Roots(), new SceneObject("Main").With(new S1_Main())]);
     }
 }

@@ -33,6 +33,7 @@ internal static class InterfaceContent
                 new SceneObject("UICamera").With(camera).With(new UICameraStackBinderCom()),
                 Layer("UIRoot").With(new UISafeAreaOffsets()))
             .With(new Canvas { Camera = camera })
-            .With(new UiScaler { DesignSize = new Vector2(Theme.DesignWidth, Theme.DesignHeight) });
+            .With(new UiScaler { DesignSize = new Vector2(Theme.DesignWidth, Theme.DesignHeight) })
+            .With(new UIClampSizeByAspectRatio());
     }
 }

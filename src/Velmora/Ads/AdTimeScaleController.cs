@@ -17,6 +17,16 @@ public static class AdTimeScaleController
             Time.Scale = state.SavedTimeScale;
     }
 
+    /// <summary>Takes effect at once or, under an ad, in place of the scale that the ad found.</summary>
+    public static void SetGameTimeScale(float scale)
+    {
+        var state = World.State<State>();
+        if (state.PauseDepth > 0)
+            state.SavedTimeScale = scale;
+        else
+            Time.Scale = scale;
+    }
+
     private sealed class State
     {
         public int PauseDepth;

@@ -14,6 +14,9 @@ public partial class TutorialPanel : UIPanel
 
     public override int GetCurrentSortLayer() => LayerIndex;
 
+    /// <summary>Escape could close the panel that holds the target, and the mask would then block the game for good.</summary>
+    public override bool ShieldsFromEsc() => true;
+
     public override void Init()
     {
         base.Init();

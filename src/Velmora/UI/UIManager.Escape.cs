@@ -20,10 +20,9 @@ public partial class UIManager
         ui.OnEsc(++_lastEscCount);
     }
 
-    // Under a tutorial, Escape could close the panel that holds the target, and the mask would block the game for good.
     private UIPanel? FindEscTarget()
     {
-        var floor = _allUI.OfType<TutorialPanel>().Max(tutorial => (int?)tutorial.CanvasOrder) ?? int.MinValue;
+        var floor = _allUI.Where(ui => ui.ShieldsFromEsc()).Max(ui => (int?)ui.CanvasOrder) ?? int.MinValue;
         return _allUI.FindLast(ui => !ui.isSystemUI && ui.CanvasOrder > floor && ui.CanKeyboardEsc());
     }
 }

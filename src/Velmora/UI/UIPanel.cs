@@ -39,6 +39,9 @@ public class UIPanel
 
     public virtual bool CanKeyboardEsc() => true;
 
+    /// <summary>Whether Escape is kept from the panels under this one, for as long as it is open.</summary>
+    public virtual bool ShieldsFromEsc() => false;
+
     public virtual void OnMaskClicked() { }
 
     public virtual void CloseSelf() => Mgr.UiMgr.Close(this, force: isSystemUI);

@@ -1,0 +1,12 @@
+namespace Brennick;
+
+/// <summary>
+/// How the screens stop and start the game. A panel may finish closing under an ad: time then stays still, and takes the new
+/// scale when the ad is over.
+/// </summary>
+public static class GameTime
+{
+    public static void Pause() => AdTimeScaleController.SetGameTimeScale(0);
+
+    public static void Resume() => AdTimeScaleController.SetGameTimeScale(1);
+}

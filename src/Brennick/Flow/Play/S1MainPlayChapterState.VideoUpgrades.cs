@@ -1,0 +1,21 @@
+namespace Brennick;
+
+// Now and then a parked vehicle offers to be powered up for a video.
+public partial class S1MainPlayChapterState
+{
+    private float _nextVideoUpgradeCheckTime;
+
+    private bool IsRoundRunning =>
+        !_isRoundResultHandling && Time.Scale > 0 && Board is { IsGameplaySessionActive: true }
+        && Mgr.UiMgr.Get<LosePanel>() is null && Mgr.UiMgr.Get<WinPanel>() is null;
+
+    private void ScheduleVideoUpgradeCheck(float inSeconds) => _nextVideoUpgradeCheckTime = Time.Now + inSeconds;
+
+    private void CheckVideoUpgrade()
+    {
+        if (Time.Now < _nextVideoUpgradeCheckTime || !IsRoundRunning)
+            return;
+
+        ScheduleVideoUpgradeCheck(GameBalanceConfig.VideoUpgradeCheckInterval);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Brennick;
+
+/// <summary>One attempt at one chapter, from the start of the round until the player leaves its result.</summary>
+public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterModel, bool needNewTutorial) : BaseState
+{
+    private readonly IS1MainChapterRule _chapterRule =
+        chapterModel?.GetChapterType() == EChapterType.Reward ? new S1MainRewardChapterRule() : new S1MainCommonChapterRule();
+
+    private ParkingBoardCom? _board;
+    private int _earnedCoinInLevel;
+    private int _deliveredGoldVehicleCount;
+
+    private ParkingBoardCom? Board => _board = _board.OrNull() ?? main.EnsureBoard();
+
+    private EChapterType ChapterType => chapterModel?.GetChapterType() ?? EChapterType.Common;
+
+    public override void Enter()
+    {
+        if (chapterModel is null)
+        {
+            Log.Error("[S1MainPlayChapterState] chapterModel 为 null，退回章节 UI。");
+            main.OpenChapterUIState();
+            return;
+        }
+
+        GameTime.Resume();
+        main.SetCurrentChapterModel(chapterModel);
+        _chapterRule.BuildMap(chapterModel, forceRebuild: Board?.HasActiveLayoutForSameChapter(chapterModel) is not true);
+        Board?.BeginGameplaySession();
+        OpenPanels();
+        ScheduleVideoUpgradeCheck(GameBalanceConfig.VideoUpgradeFirstCheckDelay);
+        Listen();
+        if (needNewTutorial)
+            LoadingPanel.CloseLoadingPanel(GameTutorialManager.StartNewPlayerTutorial);
+    }
+
+    public override void Execute() => CheckVideoUpgrade();
+
+    public override void Exit()
+    {
+        _board.OrNull()?.StopVictoryPresentation();
+        StopListening();
+        CreditUnclaimedReward();
+        _board = null;
+
+        // Without its round, the tutorial would wait for ever for a vehicle to move.
+        if (needNewTutorial)
+            TutorialManager<GameTutorialPanel>.CloseTutorial(invokeFinish: false);
+    }
+
+    private static void OpenPanels()
+    {
+        Mgr.UiMgr.Open<TopPanel>();
+    }
+
+    private void Listen()
+    {
+        Board?.AddCoinDeliveredToHomeListener(OnCoinDelivered);
+        EventManager.AddListener<ParkingGameReviveEvent>(OnRevive);
+        EventManager.AddListener<ParkingGameOverEvent>(OnGameOver);
+        EventManager.AddListener<ParkingGameWinEvent>(OnWin);
+        EventManager.AddListener<ParkingGameRestartRequestedEvent>(OnRestartRequested);
+        SupportBehavior.AddAppQuitListener(CreditUnclaimedReward);
+    }
+
+    private void StopListening()
+    {
+        _board?.RemoveCoinDeliveredToHomeListener(OnCoinDelivered);
+        EventManager.RemoveListener<ParkingGameReviveEvent>(OnRevive);
+        EventManager.RemoveListener<ParkingGameOverEvent>(OnGameOver);
+        EventManager.RemoveListener<ParkingGameWinEvent>(OnWin);
+        EventManager.RemoveListener<ParkingGameRestartRequestedEvent>(OnRestartRequested);
+        SupportBehavior.RemoveAppQuitListener(CreditUnclaimedReward);
+    }
+
+    // A challenge pays on its win panel, where the sum can be doubled.
+    private void OnCoinDelivered(int goldAmount, Vector3 worldPosition)
+    {
+        var amount = chapterModel?.GetGoldReward() is > 0 and var fixedAmount ? fixedAmount : Math.Max(goldAmount, 0);
+        if (ChapterType != EChapterType.Reward && GameDataManager.Player is { } player)
+            player.SetCoin(player.GetCoin() + amount, worldPosition);
+        _earnedCoinInLevel += amount;
+        _deliveredGoldVehicleCount++;
+    }
+
+    private void OnRestartRequested(ParkingGameRestartRequestedEvent _)
+    {
+        GameTime.Resume();
+        Mgr.UiMgr.Close<WinPanel>();
+        Mgr.UiMgr.Close<LosePanel>();
+        ChapterMaps.Build(chapterModel, EChapterType.Common, forceRebuild: true);
+        main.OpenChapterUIState();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Brennick;
+
+/// <summary>
+/// The main scene's controller. Every change of screen goes through it, and has happened when the operation returns.
+/// </summary>
+public class S1_Main : SceneController
+{
+    private ParkingBoardCom? board;
+    private ChapterModel? _currentChapterModel;
+
+    /// <summary>Null until the main scene has loaded.</summary>
+    public static S1_Main? Instance => World.State<Shared>().Instance;
+
+    /// <summary>From the start of a round until the player has left it, its result included.</summary>
+    public bool IsPlayingChapter => GetCurrentState() is S1MainPlayChapterState;
+
+    public override void OnSceneEnter()
+    {
+        InputManager.EnsureInstance();
+        if (GameTutorialManager.IsNewTutorialFinished())
+            OpenChapterUIState();
+        else
+            Play(GameDataManager.Player?.Chapters.FirstOrDefault(), needNewTutorial: true);
+    }
+
+    public void OpenChapterUIState() => Show(new S1MainChapterUIState(this, GetCurrentUiLoadMode()));
+
+    public void OpenUpgradeUIState() => Show(new S1MainUpgradeUIState(this));
+
+    public void OpenShopUIState() => Show(new S1MainShopUIState(this));
+
+    public void OpenChallengeUIState() => Show(new S1MainChallengeUIState(this));
+
+    public void BeginParkingGameplay(ChapterModel? chapterModel) => Play(chapterModel, needNewTutorial: false);
+
+    public ParkingBoardCom? EnsureBoard() => board = board.OrNull() ?? World.Current.Scenes.Find<ParkingBoardCom>();
+
+    public void SetCurrentChapterModel(ChapterModel? chapterModel) => _currentChapterModel = chapterModel;
+
+    public ChapterModel? GetCurrentChapterModel() => _currentChapterModel;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        World.State<Shared>().Instance = this;
+        EventManager.AddListener<VehicleUnlockedEvent>(OnVehicleUnlocked);
+    }
+
+    protected override void OnDestroyed()
+    {
+        EventManager.RemoveListener<VehicleUnlockedEvent>(OnVehicleUnlocked);
+        base.OnDestroyed();
+    }
+
+    private void Show<TScreen>(TScreen screen) where TScreen : BaseState
+    {
+        if (GetCurrentState() is not TScreen)
+            ChangeState(screen);
+    }
+
+    private void Play(ChapterModel? chapterModel, bool needNewTutorial)
+    {
+        if (chapterModel is null)
+            Log.Warning("[S1_Main] BeginParkingGameplay：chapterModel 为 null，已忽略。");
+        else
+            ChangeState(new S1MainPlayChapterState(this, chapterModel, needNewTutorial));
+    }
+
+    private ChapterUiLoadMode GetCurrentUiLoadMode() =>
+        IsPlayingChapter || EnsureBoard()?.GetAllParkingSlotNodes() is null or [] ? ChapterUiLoadMode.RebuildMap : ChapterUiLoadMode.None;
+
+    // The new kind joins the lot that waits behind the menus.
+    private void OnVehicleUnlocked(VehicleUnlockedEvent _)
+    {
+        if (!IsPlayingChapter && GameDataManager.Player?.GetCurrentChapter() is { } chapter)
+            EnsureBoard()?.ResetUnitsForChapterUI(chapter);
+    }
+
+    private sealed class Shared
+    {
+        public S1_Main? Instance;
+    }
+}

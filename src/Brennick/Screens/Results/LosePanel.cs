@@ -1,0 +1,45 @@
+namespace Brennick;
+
+/// <summary>Holds a lost round still until the player revives it for a video, or gives up.</summary>
+public class LosePanel : UIPanel
+{
+    private const int DefaultReviveKill = 5;
+
+    public LosePanelCom panel = null!;
+
+    private ChapterModel? _chapterModel;
+
+    public override void Init()
+    {
+        base.Init();
+        GameTime.Pause();
+        panel = m_go.Require<LosePanelCom>();
+        panel.ReviveBtn.Clicked += OnClickReviveBtn;
+        panel.GiveUpBtn.Clicked += OnClickGiveUpBtn;
+    }
+
+    /// <summary>Takes the key and does nothing: there is no round to go back to, and giving up should be meant.</summary>
+    public override void OnEsc(int count) { }
+
+    public override void Close()
+    {
+        GameTime.Resume();
+        _chapterModel = null;
+        SetReviveAvailable(true);
+        base.Close();
+    }
+
+    public void SetChapterModel(ChapterModel? chapterModel) => _chapterModel = chapterModel;
+
+    /// <summary>Without the revive, giving up is the only way on and takes the look of a full button.</summary>
+    public void SetReviveAvailable(bool available)
+    {
+        panel.ReviveBtn.Owner.SetActive(available);
+        panel.GiveUpBtn.Get<UiImage>()?.Enabled = !available;
+    }
+
+    private void OnClickReviveBtn() => Mgr.AdMgr.ShowRewardADFor(RVEvents.LoseRevive, () =>
+        EventManager.Trigger(new ParkingGameReviveEvent(_chapterModel?.GetReviveKill() ?? DefaultReviveKill)));
+
+    private void OnClickGiveUpBtn() => LevelEndInterstitialGate.RequestContinueToChapterSelectAfterOptionalInterstitial();
+}
