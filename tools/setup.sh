@@ -32,7 +32,7 @@ need_packages() {
 
     echo "Installing system packages: ${missing[*]}" >&2
     "${apt[@]}" update >/dev/null 2>&1 || true
-    "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >/dev/null ||
+    quietly "${apt[@]}" install -y --no-install-recommends "${missing[@]}" ||
         echo "They could not be installed. Please run: sudo apt-get update && sudo apt-get install ${missing[*]}" >&2
 }
 

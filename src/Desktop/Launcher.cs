@@ -18,7 +18,7 @@ public static class Launcher
         return Run(Boot, options);
     }
 
-    /// <summary>Returns when the world has quit in order: 0, or 1 once a failure has been reported. Call it on the main thread.</summary>
+    /// <summary>For the main thread. Answers 0 after the orderly quit, or 1 once a failure has been reported.</summary>
     /// <param name="setUp">Fills the new world, or asks it to load a scene, before the first frame.</param>
     public static int Run(Action<World> setUp, LaunchOptions? options = null)
     {

@@ -16,7 +16,8 @@ public class PictureTests
         scene.WaitForLine($"area 540x960 at {left},0");
 
         // The second picture cannot be one that was caught while the first frame at this size was being shown.
-        scene.CaptureWhen(shot => shot[left + 120, 885] == Button && shot[left + 420, 885] == Button && shot[left + 2, 958] == Background);
+        scene.CaptureWhen(shot =>
+            shot[left + 120, 885] == Button && shot[left + 420, 885] == Button && shot[left + 2, 958] == Background);
         var picture = scene.Capture();
         AssertMeshesAndParticles(picture, left);
         AssertInterface(picture, left);
@@ -30,7 +31,8 @@ public class PictureTests
 
         Assert.Equal(0, scene.WaitForExit());
         Assert.Equal(
-            ["picked Red", "picked Green", "picked nothing", "clicked Row 0", "picked nothing", "clicked Button", "picked nothing", "quit"],
+            ["picked Red", "picked Green", "picked nothing", "clicked Row 0",
+                "picked nothing", "clicked Button", "picked nothing", "quit"],
             scene.Output.Where(line => line.Split(' ')[0] is not ("area" or "focused" or "unfocused")));
     }
 

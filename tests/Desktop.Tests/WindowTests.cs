@@ -43,7 +43,13 @@ public class WindowTests
         scene.WaitForLine("paused");
         desktop.Xdotool($"windowactivate --sync {scene.Window}");
         scene.WaitForLine("resumed");
-        scene.Press("alt+F4");
+
+        // The window manager drops the key until it has noticed who has the focus.
+        scene.WaitUntil(() =>
+        {
+            desktop.Xdotool($"key alt+F4");
+            return scene.Output.Contains("quit");
+        }, "the window was closed");
 
         Assert.Equal(0, scene.WaitForExit());
         Assert.Equal("quit", scene.Output[^1]);
@@ -67,7 +73,8 @@ public class WindowTests
             return IsAudible();
         }, "the click was heard");
 
-        bool IsAudible() => AudioClip.FromWav(File.ReadAllBytes(recording)).Samples.ContainsAnyExceptInRange((short)-3000, (short)3000);
+        bool IsAudible() =>
+            AudioClip.FromWav(File.ReadAllBytes(recording)).Samples.ContainsAnyExceptInRange((short)-3000, (short)3000);
     }
 
     [Fact]

@@ -3,7 +3,8 @@ namespace Harness;
 /// <summary>Plain white meshes, one unit across and centred on the origin.</summary>
 public static class TestMeshes
 {
-    public static Mesh Cube { get; } = Squares(0.5f, Vector3.Up, Vector3.Down, Vector3.Left, Vector3.Right, Vector3.Back, Vector3.Forward);
+    public static Mesh Cube { get; } =
+        Squares(0.5f, Vector3.Up, Vector3.Down, Vector3.Left, Vector3.Right, Vector3.Back, Vector3.Forward);
 
     /// <summary>Lies flat and faces up.</summary>
     public static Mesh Tile { get; } = Squares(0, Vector3.Up);

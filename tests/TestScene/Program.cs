@@ -2,7 +2,8 @@ using Desktop;
 using TestScene;
 
 // A little of everything that the window has to draw and hear, for the tests that drive a real process.
-Func<IEnumerable<SceneObject>> scene = args is ["broken"] ? () => throw new InvalidDataException("A template is missing.") : Showcase.Build;
+Func<IEnumerable<SceneObject>> scene =
+    args is ["broken"] ? () => throw new InvalidDataException("A template is missing.") : Showcase.Build;
 var shownArea = default(GameArea);
 
 return Launcher.Run(

@@ -22,5 +22,6 @@ internal sealed class Reporter : Script
         Console.WriteLine("quit");
     }
 
-    private static string PickedName() => Probe.Ray(Camera.Main!.RayThrough(Input.Pointer), out var hit) ? hit.Collider.Name : "nothing";
+    private static string PickedName() =>
+        Probe.Ray(Camera.Main!.RayThrough(Input.Pointer), out var hit) ? hit.Collider.Name : "nothing";
 }

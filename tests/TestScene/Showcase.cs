@@ -30,7 +30,7 @@ internal static class Showcase
         new SceneObject("Reporter").With(new Reporter()),
     ];
 
-    private static SceneObject Placed(SceneObject item, Vector3 position, Vector3 angles)
+    private static SceneObject Placed(SceneObject item, Vector3 position, Vector3 angles = default)
     {
         (item.Transform.LocalPosition, item.Transform.LocalAngles) = (position, angles);
         return item;
@@ -40,7 +40,7 @@ internal static class Showcase
         .With(new MeshView { Mesh = TestMeshes.Cube, Tint = color })
         .With(new BoxVolume());
 
-    private static SceneObject Fountain() => Placed(new SceneObject("Fountain"), new(0, -1.6f, 0), Vector3.Zero).With(new ParticleEmitter
+    private static SceneObject Fountain() => Placed(new SceneObject("Fountain"), new(0, -1.6f, 0)).With(new ParticleEmitter
     {
         Mesh = TestMeshes.Card,
         Material = Material.Translucent,
@@ -82,7 +82,8 @@ internal static class Showcase
     private static SceneObject Clickable(SceneObject item)
     {
         item.Add<Button>().Clicked += () => Console.WriteLine($"clicked {item.Name}");
-        return item.With(new SceneObject("Caption", new UiRect { Size = new(200, 40) }).With(new Label { Text = item.Name, FontSize = 28 }));
+        var caption = new SceneObject("Caption", new UiRect { Size = new(200, 40) });
+        return item.With(caption.With(new Label { Text = item.Name, FontSize = 28 }));
     }
 
     private static SceneObject Element(string name, Rect place)

@@ -3,6 +3,8 @@ namespace Desktop;
 /// <summary>A <see cref="Geometry"/> on the device.</summary>
 internal sealed class GeometryMirror(Gpu.GraphicsDevice device) : IDisposable
 {
+    private static readonly Gpu.VertexDeclaration DrawVertexLayout = Gpu.VertexPositionColorTexture.VertexDeclaration;
+
     private Gpu.DynamicVertexBuffer? _vertices;
     private Gpu.DynamicIndexBuffer? _indices;
     private int _version = -1;
@@ -28,9 +30,7 @@ internal sealed class GeometryMirror(Gpu.GraphicsDevice device) : IDisposable
         if (_vertices?.VertexCount != geometry.Vertices.Length || _indices?.IndexCount != geometry.Indices.Length)
         {
             Dispose();
-
-            // The stock layout is that of a DrawVertex.
-            _vertices = new(device, Gpu.VertexPositionColorTexture.VertexDeclaration, geometry.Vertices.Length, Gpu.BufferUsage.WriteOnly);
+            _vertices = new(device, DrawVertexLayout, geometry.Vertices.Length, Gpu.BufferUsage.WriteOnly);
             _indices = new(device, Gpu.IndexElementSize.ThirtyTwoBits, geometry.Indices.Length, Gpu.BufferUsage.WriteOnly);
         }
 

@@ -86,7 +86,8 @@ internal sealed class Margins
         vertices.CopyTo(_geometry.AddVertices(vertices.Length));
         indices.CopyTo(_geometry.AddIndices(indices.Length));
 
-        static DrawVertex Vertex(Vector2 point, Color color) => new(point.WithZ(), color * new Color(color.A, color.A, color.A), default);
+        static DrawVertex Vertex(Vector2 point, Color color) =>
+            new(point.WithZ(), color * new Color(color.A, color.A, color.A), default);
     }
 
     private void AddCall(int firstIndex, Rect margin, Blend blend)

@@ -11,10 +11,11 @@ internal sealed class Renderer(Gpu.GraphicsDevice device)
 
     // Light is already in the vertex colours, which leaves the two simplest shaders there are: with a texture and without.
     private readonly Gpu.BasicEffect _effect = new(device) { VertexColorEnabled = true };
-    private readonly Gpu.RasterizerState _frontFaces = new() { CullMode = Gpu.CullMode.CullCounterClockwiseFace, ScissorTestEnable = true };
-    private readonly Gpu.RasterizerState _bothFaces = new() { CullMode = Gpu.CullMode.None, ScissorTestEnable = true };
 
-    private readonly Gpu.BlendState _adding = new() { ColorDestinationBlend = Gpu.Blend.One, AlphaDestinationBlend = Gpu.Blend.One };
+    private readonly Gpu.RasterizerState _frontFaces = Scissored(Gpu.CullMode.CullCounterClockwiseFace);
+    private readonly Gpu.RasterizerState _bothFaces = Scissored(Gpu.CullMode.None);
+    private readonly Gpu.BlendState _adding =
+        new() { ColorDestinationBlend = Gpu.Blend.One, AlphaDestinationBlend = Gpu.Blend.One };
 
     private Xna.Rectangle Window => device.PresentationParameters.Bounds;
 
@@ -44,6 +45,8 @@ internal sealed class Renderer(Gpu.GraphicsDevice device)
         // Coming back to the window has cleared it.
         Render(picture, area);
     }
+
+    private static Gpu.RasterizerState Scissored(Gpu.CullMode culling) => new() { CullMode = culling, ScissorTestEnable = true };
 
     private static Xna.Rectangle ToWindow(Rect clip, GameArea area)
     {

@@ -21,7 +21,8 @@ internal sealed class DesktopHost(string? dataFolder) : IHost
         if (Environment.GetEnvironmentVariable(DataFolderVariable) is { Length: > 0 } chosen)
             return chosen;
 
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var root = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         return Path.Combine(root, App.ProductName);
     }
 }

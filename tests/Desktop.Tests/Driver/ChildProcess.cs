@@ -35,7 +35,8 @@ public class ChildProcess : IDisposable
             Assert.Fail($"The process exited with {code} before {what}:\n{string.Join('\n', [.. Output, .. Errors])}");
     }
 
-    public void WaitForLine(string line, int times = 1) => WaitUntil(() => _output.Count(said => said == line) >= times, $"\"{line}\"");
+    public void WaitForLine(string line, int times = 1) =>
+        WaitUntil(() => _output.Count(said => said == line) >= times, $"\"{line}\"");
 
     /// <summary>Answers the exit code, once all output has been collected.</summary>
     public int WaitForExit()

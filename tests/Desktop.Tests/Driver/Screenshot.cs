@@ -16,7 +16,8 @@ public sealed class Screenshot(int[] pixels, int width)
         const int HeaderSize = 0, BytesPerRow = 12, PaletteLength = 19, PaletteEntrySize = 12;
 
         var (start, stride) = (Field(HeaderSize) + Field(PaletteLength) * PaletteEntrySize, Field(BytesPerRow));
-        return new Screenshot([.. Points(left, top, width, height).Select(p => Pixel(start + p.Y * stride + p.X * sizeof(int)))], width);
+        var offsets = Points(left, top, width, height).Select(p => start + p.Y * stride + p.X * sizeof(int));
+        return new Screenshot([.. offsets.Select(Pixel)], width);
 
         int Field(int index) => ReadInt32BigEndian(dump.AsSpan(index * sizeof(int)));
         int Pixel(int offset) => ReadInt32LittleEndian(dump.AsSpan(offset)) & 0xFFFFFF;

@@ -6,7 +6,7 @@ namespace Desktop.Tests;
 public sealed class WindowedProgram(VirtualDesktop desktop, string project, params string[] arguments)
     : ChildProcess("env", [.. LaunchCommand(project), .. arguments], desktop.Environment)
 {
-    private const int WheelUp = 4, WheelDown = 5;
+    private const int LeftButton = 1, WheelUp = 4, WheelDown = 5;
 
     /// <summary>The X server's name for the window, which is waited for.</summary>
     public string Window
@@ -14,23 +14,22 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string project, para
         get
         {
             if (field is null)
-                WaitUntil(() => (field ??= desktop.Xdotool($"search --onlyvisible --name ^Brennick$").FirstOrDefault()) is not null, "it opened a window");
+                WaitUntil(() => (field ??= FindWindow()) is not null, "it opened a window");
             return field!;
         }
     }
 
-    public void Click(int x, int y, int times = 1) =>
-        desktop.Xdotool($"mousemove --window {Window} {x} {y} click --repeat {times} --delay 1 1");
+    public void Click(int x, int y, int times = 1) => ClickButton(LeftButton, x, y, times);
 
     /// <param name="notches">Positive away from the user.</param>
-    public void TurnWheel(int x, int y, int notches) =>
-        desktop.Xdotool($"mousemove --window {Window} {x} {y} click --repeat {Math.Abs(notches)} {(notches > 0 ? WheelUp : WheelDown)}");
+    public void TurnWheel(int x, int y, int notches) => ClickButton(notches > 0 ? WheelUp : WheelDown, x, y, Math.Abs(notches));
 
     /// <param name="keys">As "Escape" or "alt+F4".</param>
     public void Press(string keys) => desktop.Xdotool($"windowfocus --sync {Window} key {keys}");
 
     /// <summary>Also moves the window into the corner, so that all of it stays on the screen.</summary>
-    public void Resize(int width, int height) => desktop.Xdotool($"windowmove {Window} 0 0 windowsize --sync {Window} {width} {height}");
+    public void Resize(int width, int height) =>
+        desktop.Xdotool($"windowmove {Window} 0 0 windowsize --sync {Window} {width} {height}");
 
     /// <summary>What the screen shows of the window.</summary>
     public Screenshot Capture()
@@ -47,6 +46,11 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string project, para
         WaitUntil(() => condition(picture = Capture()), "it showed the expected picture");
         return picture!;
     }
+
+    private void ClickButton(int button, int x, int y, int times) =>
+        desktop.Xdotool($"mousemove --window {Window} {x} {y} click --repeat {times} --delay 1 {button}");
+
+    private string? FindWindow() => desktop.Xdotool($"search --onlyvisible --name ^Brennick$").FirstOrDefault();
 
     // Tests that run in the background inherit an ignored SIGINT, which a player's terminal would not pass on.
     private static string[] LaunchCommand(string project)

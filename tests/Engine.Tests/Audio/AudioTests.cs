@@ -17,7 +17,8 @@ public class AudioTests
         var cut = Enumerable.Range(0, whole.Length).Select(length => whole[..length]);
         var spoilt = Enumerable.Range(0, whole.Length).Select(at => (byte[])[.. whole[..at], 0xFF, .. whole[(at + 1)..]]);
 
-        Assert.All([.. cut, .. spoilt], file => Assert.True(Record.Exception(() => AudioClip.FromWav(file)) is null or InvalidDataException));
+        Assert.All([.. cut, .. spoilt], file =>
+            Assert.True(Record.Exception(() => AudioClip.FromWav(file)) is null or InvalidDataException));
         Assert.Throws<InvalidDataException>(() => AudioClip.FromMpeg(whole));
     }
 

@@ -120,7 +120,8 @@ internal sealed class FigureBaker
     private static ByteColor Premultiply(Vector3 rgb, float alpha, Blend blend) => Color.FromVector(
         blend == Blend.Opaque ? new Vector4(rgb, 1) : new Vector4(rgb * alpha, blend == Blend.Alpha ? alpha : 0));
 
-    private static bool IsMirrored(in Matrix4x4 m) => Vector3.Dot(Vector3.Cross(m.X.AsVector3(), m.Y.AsVector3()), m.Z.AsVector3()) < 0;
+    private static bool IsMirrored(in Matrix4x4 m) =>
+        Vector3.Dot(Vector3.Cross(m.X.AsVector3(), m.Y.AsVector3()), m.Z.AsVector3()) < 0;
 
     // The inverse transpose but for its length, which unlike the real one exists for a mesh that is squashed flat.
     private static Matrix4x4 NormalMatrix(in Matrix4x4 m)

@@ -61,7 +61,10 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
 
     private void Submit(Geometry geometry, DrawList list, in Matrix4x4 toClip)
     {
-        if (geometry.IndexCount > 0)
-            list.Calls.Add(new DrawCall(geometry, 0, geometry.IndexCount, toClip, texture, Blend.Opaque, DepthMode.TestAndWrite, true));
+        if (geometry.IndexCount == 0)
+            return;
+
+        list.Calls.Add(new DrawCall(
+            geometry, 0, geometry.IndexCount, toClip, texture, Blend.Opaque, DepthMode.TestAndWrite, CullsBackFaces: true));
     }
 }
