@@ -1,0 +1,70 @@
+namespace Brennick.Tests.Interface;
+
+public class DialogLayoutTests
+{
+    private static readonly string[] Dialogs =
+    [
+        "ADPanel", "ConfirmlPanel", "LoadingPanel", "QuitPanel", "RateUsPanel", "SettingPanel", "TutorialPanel", "WaitingPanel",
+    ];
+
+    public static TheoryData<Language> Languages => [.. Stage.ShippedLanguages];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_keyed_text_exists_and_fits_at_a_readable_size(Language language)
+    {
+        const float SmallestReadable = 30;
+        using var stage = new Stage().BootInterface();
+        Mgr.LocalizationMgr.ChangeLang(language);
+
+        var texts = Dialogs.SelectMany(name => WithEveryPartShown(stage, name).GetAllInChildren<L10nTextCom>()).ToList();
+
+        Assert.NotEmpty(texts);
+        Assert.All(texts, text =>
+        {
+            var label = text.Owner.Require<Label>();
+            Assert.True(Mgr.LocalizationMgr.HasKey(text.key), $"{text} has the unknown key {text.key}");
+            Assert.False(label.Overflows || label.LacksGlyphs, $"{text} cannot show \"{label.Text}\"");
+            Assert.True(label.FittedFontSize >= SmallestReadable, $"{text} shrinks to {label.FittedFontSize}");
+        });
+    }
+
+    [Fact]
+    public void A_button_that_sinks_under_a_press_on_its_edge_is_still_clicked()
+    {
+        using var stage = new Stage().BootInterface();
+        stage.Open<RateUsPanel>();
+        var button = stage.Element<RateUsPanel>("Android/CloseBtn");
+        var edge = stage.CenterOf(button) + new Vector2(button.Rect.ScreenArea.Width / 2 - 0.5f, 0);
+
+        stage.PointerDown(edge);
+        stage.Run(0.5f);
+        Assert.InRange(button.Transform.LocalScale.X, 0.94f, 0.96f);
+        stage.PointerUp(edge);
+
+        Assert.False(stage.IsOpen<RateUsPanel>());
+    }
+
+    [Fact]
+    public void The_language_list_can_be_left_without_choosing()
+    {
+        using var stage = new Stage().BootInterface();
+        stage.Open<SettingPanel>();
+        var close = stage.Element<SettingPanel>("Root/CloseBtn");
+
+        stage.Click<SettingPanel>("Root/LanguageBtn");
+        Assert.False(stage.CanClick(close));
+        stage.Click<SettingPanel>("Root/LanguageRoot/CloseBtn");
+
+        Assert.True(stage.CanClick(close));
+    }
+
+    private static SceneObject WithEveryPartShown(Stage stage, string name)
+    {
+        var layout = stage.World.Resources.Require<SceneObject>("UI/" + name).Clone(Mgr.UiMgr.GetUIRoot()!.Transform);
+        foreach (var part in layout.GetAllInChildren<Transform>(includeInactive: true))
+            part.Owner.SetActive(true);
+        UiLayout.UpdateNow();
+        return layout;
+    }
+}
