@@ -22,6 +22,12 @@ internal static class InterfaceContent
 
         Add<LoadingPanel>(LoadingLayout.Build);
         Add<QuitPanel>(QuitLayout.Build);
+        Add<GameTutorialPanel>(TutorialLayout.Build);
+        Add<SettingsPanel>(SettingsLayouts.Game);
+        Add<WinPanel>(ResultLayouts.Win);
+        Add<LosePanel>(ResultLayouts.Lose);
+        Add<TopPanel>(TopBarLayout.Build);
+        Add<OnlineRewardPanel>(OnlineRewardLayout.Build);
 
         void Add<TPanel>(Func<SceneObject> layout) where TPanel : UIPanel => resources.Add("UI/" + typeof(TPanel).Name, layout);
     }

@@ -5,6 +5,7 @@ public class DialogLayoutTests
     private static readonly string[] Dialogs =
     [
         "ADPanel", "ConfirmlPanel", "LoadingPanel", "QuitPanel", "RateUsPanel", "SettingPanel", "TutorialPanel", "WaitingPanel",
+        "LosePanel", "OnlineRewardPanel", "SettingsPanel", "WinPanel",
     ];
 
     public static TheoryData<Language> Languages => [.. Stage.ShippedLanguages];
@@ -57,6 +58,22 @@ public class DialogLayoutTests
         stage.Click<SettingPanel>("Root/LanguageRoot/CloseBtn");
 
         Assert.True(stage.CanClick(close));
+    }
+
+    [Fact]
+    public void Panels_that_share_a_layout_each_show_their_own_parts()
+    {
+        using var stage = new Stage().BootInterface();
+
+        stage.Open<Velmora.QuitPanel>();
+        Assert.False(stage.Element<Velmora.QuitPanel>("Root/Btns").IsActive);
+        stage.Click<Velmora.QuitPanel>("Root/CancelBtn");
+
+        stage.Open<QuitPanel>();
+        Assert.False(stage.Element<QuitPanel>("Root/CancelBtn").IsActive);
+        stage.Click<QuitPanel>("Root/Btns/CancelBtn");
+
+        Assert.Empty(Mgr.UiMgr.GetAllUIs());
     }
 
     private static SceneObject WithEveryPartShown(Stage stage, string name)

@@ -14,6 +14,7 @@ internal static class LoadingLayout
         SceneObject[] iris = [Iris(), logo, text];
         SceneObject[] stock = [Backdrop("BG").SwitchedOff(), Progress().SwitchedOff()];
         return Panel<Velmora.LoadingPanelCom>([.. iris, .. stock])
+            .With(new LoadingPanelCom())
             .With(new StockLook { GameParts = iris, StockParts = stock });
     }
 

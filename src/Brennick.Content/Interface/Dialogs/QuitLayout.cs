@@ -20,6 +20,7 @@ internal static class QuitLayout
             .. stock,
         ]);
         return Panel<Velmora.QuitPanelCom>(shade, card.Renaming("BG", "BGImg"))
+            .With(new QuitPanelCom())
             .With(new StockLook { GameParts = game, StockParts = [shade, .. stock] });
     }
 

@@ -8,6 +8,14 @@ internal static class SettingsLayouts
     private const float RowHeight = 136;
     private const float LinkHeight = 136;
 
+    public static SceneObject Game() => Panel<SettingsPanelCom>(Settings(
+        Well("Grid", 2 * RowHeight + 40,
+        [
+            .. Option("Music", Sprites.Music, RowHeight / 2),
+            .. Option("Sound", Sprites.Sound, -RowHeight / 2),
+        ]),
+        Languages("LanguageItemPrefab"),
+        Link("QuitBtn", "Settings_LeaveLevel", Sprites.Home, Tone.Red)));
 
     public static SceneObject Stock() => Panel<SettingPanelCom>(Settings(
         Well("Grid", 2 * RowHeight + 40,

@@ -1,0 +1,47 @@
+using static Brennick.Content.UiKit;
+
+namespace Brennick.Content;
+
+/// <summary>The balances, the way to the settings, and the growing pile of the online reward.</summary>
+internal static class TopBarLayout
+{
+    private const float Middle = Theme.TopBarHeight / 2 + 6;
+    private const int Piles = 3;
+
+    public static SceneObject Build() => Panel<TopPanelCom>(
+        Layer("Root",
+            Blank("BG"),
+            Balance("Coin", Sprites.Coin, 290).TopLeft(226, Middle),
+            Balance("Gem", Sprites.Gem, 240).TopLeft(570, Middle),
+            IconButton("SettingsBtn", Sprites.Gear, size: 116).TopRight(92, Middle),
+            OnlineReward().TopRight(124, 310)),
+        Layer("FloatLayer"));
+
+    private static SceneObject Balance(string currency, Sprite icon, float width) => Picture($"{currency}Container", Sprites.Counter,
+        Icon($"{currency}Icon", icon, 108).Left(6),
+        Caption($"{currency}NumTxt", 48).Fill(64, 4, 22, 2)).Size(width, 80);
+
+    private static SceneObject OnlineReward()
+    {
+        var view = new TopPanelOnLineRewardBtnCom { originLightColor = Color.White };
+        var piles = Enumerable.Range(0, Piles).Select(Pile).ToArray();
+        view.rewardMeshes = [.. piles];
+        view.rewardMeshLights = [.. piles.Select(pile => pile.Transform.Require<UiImage>("Light"))];
+
+        var amount = Caption("AmountTxt", 40).Fill(14, 2).Grab(out view.onlineRewardText);
+        var bonus = Phrase("Bonus", Icon("Clock", Sprites.Clock, 60), Caption("Txt", 48).Tint(Theme.Leaf).Saying("+2:00"));
+        var button = Node("Button", [.. piles, Picture("Amount", Sprites.Counter, amount).Size(176, 60).At(0, -92)]);
+
+        const float OffScreen = 320;
+        return Node("OnlineReward",
+            Node("ShowPos").Grab(out view.showPos),
+            Node("HidePos").At(OffScreen, 0).Grab(out view.hidePos),
+            Node("Slide",
+                button.Size(190, 230).Pressable().Grab(out view.openOnlineRewardBtn),
+                bonus.Size(240, 70).At(-220, 0).ScaledTo(0).Grab(out view.adRewardTxt)).At(OffScreen, 0).Grab(out view.root)).With(view);
+    }
+
+    private static SceneObject Pile(int size) => Node($"Pile{size}",
+        Icon("Light", Sprites.Rays, 280).Spinning(16),
+        Icon("Coins", Sprites.CoinPack(size), 170)).At(0, 10);
+}
