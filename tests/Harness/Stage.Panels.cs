@@ -8,11 +8,7 @@ public partial class Stage
     /// <summary>Longer than any panel's open or close effect.</summary>
     private const float PanelEffectSeconds = 0.4f;
 
-    public static List<Language> ShippedLanguages =>
-    [
-        Language.De, Language.En, Language.Es, Language.Fr, Language.It, Language.Ja, Language.Ko, Language.Pt, Language.Th,
-        Language.Zh, Language.ZhTr,
-    ];
+    public static List<Language> ShippedLanguages => Brennick.Config.GetLanguages();
 
     /// <summary><see cref="BasicManagers"/>, and the panels, the texts and the remote configuration that they read.</summary>
     public static MgrConfig InterfaceManagers(Func<UIPanel, UIConfigData?>? effects = null)

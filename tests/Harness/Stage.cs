@@ -76,7 +76,7 @@ public partial class Stage : IDisposable
         }
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         World.Dispose();
         if (_ownsHost && Directory.Exists(Host.DataFolder))
