@@ -8,10 +8,10 @@ internal static class ResultLayouts
     private const float HeroSize = 540;
 
     /// <summary>From the top edge of the card up to the hero's centre.</summary>
-    private const float HeroRise = 270;
+    private const float HeroRise = 296;
 
     /// <summary>The card sits low, so that it is centred together with its hero.</summary>
-    private const float CardDrop = 210;
+    private const float CardDrop = 260;
 
     public static SceneObject Win() => Panel<WinPanelCom>(
         Card("Root",
@@ -22,10 +22,11 @@ internal static class ResultLayouts
                 AdButton("VideoBtn", "Reward_ClaimDouble").Inviting(),
                 MainButton("ConfirmBtn", "Claim")))
         .Over(
-            Rays("Rays", 1160, Theme.Sunshine.WithAlpha(0.8f)).Top(-HeroRise + 60),
-            Picture("Confetti", Sprites.Confetti).Top(-HeroRise - 70).PoppingIn(0.3f),
+            Icon("Glow", Sprites.Glow, 1500).Tint(Theme.Sky).Top(-HeroRise + 60),
+            Rays("Rays", 1160, Color.White.WithAlpha(0.6f)).Top(-HeroRise + 60),
+            Picture("Confetti", Sprites.Confetti).Top(-HeroRise - 40).PoppingIn(0.3f),
             Hero("WinImg", Sprites.KingCheering).Rocking(2.5f, 0.6f),
-            Hero("GoldVehicle", Sprites.CoinPack(3)).Top(-HeroRise - 30, -60).With(
+            Hero("GoldVehicle", Sprites.CoinPack(3)).Top(-HeroRise - 4, -60).With(
                 Icon("Burst", Sprites.Burst, 210).At(340, 110),
                 ButtonText("GoldManNumTxt", Tone.Red, 84).Wide(140).At(340, 110),
                 Caption("CountedTxt", 40).Keyed("Win_GoldVehicles").Wide(400).At(340, 250)).SwitchedOff())

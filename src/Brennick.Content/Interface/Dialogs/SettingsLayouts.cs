@@ -53,6 +53,7 @@ internal static class SettingsLayouts
         Icon("Icon", icon, 80).Left(88, 10).Floating(),
         ButtonText("Txt", tone, Theme.CaptionSize).Keyed(key)).Size(Theme.ContentWidth, LinkHeight).Padded(new Insets(140, 6, 140, 26));
 
+    // A second page that covers the first exactly.
     // The panels size the list for three columns in 600 units, which is too small to read unless it is scaled up.
     private static SceneObject Languages(string rowName)
     {
@@ -64,9 +65,14 @@ internal static class SettingsLayouts
             CellSize = new Vector2(194, 104),
             Spacing = new Vector2(8),
         });
-        var card = Card("LanguageRoot", Title("Language"), close, list).Padded(new Insets(0, 170, 0, 126));
-        close.Add(new HidesOnClick { Target = card });
-        return card.Over(Dimmer("Shade").Fill(-Theme.DesignHeight)).Floating().SwitchedOff();
+        var page = Layer("LanguageRoot",
+            Picture("BG", Sprites.Card).Fill().Blocking(),
+            Title("Language"),
+            close,
+            Icon("King", Sprites.Mood(3), 300).Top(264),
+            list.Bottom(370));
+        close.Add(new HidesOnClick { Target = page });
+        return page.Floating().SwitchedOff();
     }
 
     private static SceneObject LanguageRow(string name)

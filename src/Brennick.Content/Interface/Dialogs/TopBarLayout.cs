@@ -14,7 +14,7 @@ internal static class TopBarLayout
             Balance("Coin", Sprites.Coin, 290).TopLeft(226, Middle),
             Balance("Gem", Sprites.Gem, 240).TopLeft(570, Middle),
             IconButton("SettingsBtn", Sprites.Gear, size: 116).TopRight(92, Middle),
-            OnlineReward().TopRight(124, 310)),
+            OnlineReward().TopRight(126, 290)),
         Layer("FloatLayer"));
 
     private static SceneObject Balance(string currency, Sprite icon, float width) => Picture($"{currency}Container", Sprites.Counter,
@@ -29,19 +29,21 @@ internal static class TopBarLayout
         view.rewardMeshLights = [.. piles.Select(pile => pile.Transform.Require<UiImage>("Light"))];
 
         var amount = Caption("AmountTxt", 40).Fill(14, 2).Grab(out view.onlineRewardText);
-        var bonus = Phrase("Bonus", Icon("Clock", Sprites.Clock, 60), Caption("Txt", 48).Tint(Theme.Leaf).Saying("+2:00"));
-        var button = Node("Button", [.. piles, Picture("Amount", Sprites.Counter, amount).Size(176, 60).At(0, -92)]);
+        var bonus = Picture("Bonus", Sprites.Counter,
+            Icon("Clock", Sprites.Clock, 52),
+            Caption("Txt", 42).Tint(Theme.Sunshine).Saying("+2:00")).AsPhrase();
+        var button = Picture("Button", Sprites.TilePurple, [.. piles, Picture("Amount", Sprites.Counter, amount).Size(160, 60).Bottom(6)]);
 
         const float OffScreen = 320;
         return Node("OnlineReward",
             Node("ShowPos").Grab(out view.showPos),
             Node("HidePos").At(OffScreen, 0).Grab(out view.hidePos),
             Node("Slide",
-                button.Size(190, 230).Pressable().Grab(out view.openOnlineRewardBtn),
-                bonus.Size(240, 70).At(-220, 0).ScaledTo(0).Grab(out view.adRewardTxt)).At(OffScreen, 0).Grab(out view.root)).With(view);
+                button.Size(184, 200).Pressable().Grab(out view.openOnlineRewardBtn),
+                bonus.Size(220, 72).At(0, -180).ScaledTo(0).Grab(out view.adRewardTxt)).At(OffScreen, 0).Grab(out view.root)).With(view);
     }
 
     private static SceneObject Pile(int size) => Node($"Pile{size}",
-        Icon("Light", Sprites.Rays, 280).Spinning(16),
-        Icon("Coins", Sprites.CoinPack(size), 170)).At(0, 10);
+        Icon("Light", Sprites.Rays, 220).Spinning(16),
+        Icon("Coins", Sprites.CoinPack(size), 156)).At(0, 18);
 }

@@ -6,18 +6,18 @@ namespace Brennick.Content;
 internal static class TutorialLayout
 {
     public static SceneObject Build() => Panel<TutorialPanelCom>(
-        Layer("BGImg").With(new TutorialMask { Color = Theme.Night.WithAlpha(0.66f) }).With(new Button()).With(new EventPermeate()),
+        Layer("BGImg").With(new TutorialMask { Color = Theme.Night.WithAlpha(0.58f) }).With(new Button()).With(new EventPermeate()),
         TalkBox(),
         Hand());
 
     private static SceneObject TalkBox() => Node("TalkContainer",
-        Icon("TutorialMan", Sprites.KingHappy, 480).At(-240, 420).Bobbing(0, 10, 1.3f),
+        Icon("TutorialMan", Sprites.KingHappy, 420).At(-330, 352).Bobbing(0, 10, 1.3f),
         Picture("BG", Sprites.Card,
-            Icon("Light", Sprites.Next, 60).At(404, -120).Bobbing(0, 12, 0.45f),
-            Note("TapTxt", Theme.SmallSize).Tint(Theme.Sand).Keyed("Tutorial_TapToContinue").Aligned(Align.Right).At(-10, -112)).Fill(),
-        Paragraph("InfoTxt", lines: 3, Theme.CaptionSize).Tint(Theme.Ink).Fill(76, 72, 76, 130),
-        Picture("NameBG", Sprites.Ribbon(Tone.Red), ButtonText("NameTxt", Tone.Red, 54).Fill(70, 6, 70, 30)).Size(400, 120).Top(-4, 200))
-        .Size(1000, 430).Bottom(480).PoppingIn();
+            Icon("Light", Sprites.Next, 52).At(430, -94).Bobbing(0, 12, 0.45f),
+            Note("TapTxt", 32).Tint(Theme.Sand).Keyed("Tutorial_TapToContinue").Aligned(Align.Right).At(20, -88)).Fill(),
+        Paragraph("InfoTxt", lines: 3).Tint(Theme.Ink).Fill(64, 60, 64, 116),
+        Picture("NameBG", Sprites.Ribbon(Tone.Red), ButtonText("NameTxt", Tone.Red, 50).Fill(60, 4, 60, 28)).Size(320, 110).Top(-10, -10))
+        .Size(1044, 360).Bottom(192).PoppingIn();
 
     // It comes from above, as the tabs that it points at lie on the lower edge of the screen.
     private static SceneObject Hand() => Node("HandGo",
