@@ -3,7 +3,7 @@ using System.Buffers;
 namespace Engine;
 
 /// <summary>A borrowed copy of a list, for walking it while callbacks change it.</summary>
-internal readonly ref struct Snapshot<T>
+public readonly ref struct Snapshot<T>
 {
     private readonly T[] _buffer;
 

@@ -57,6 +57,7 @@ public sealed partial class World : IDisposable
         ReadInput();
         Canvas.FitAllToScreen();
         State<PointerRouter>().Route(Input);
+        State<GestureRecognizer>().Read();
 
         while (Clock.TakeFixedStep())
         {

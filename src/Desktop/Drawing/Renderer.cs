@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Maths;
 
 namespace Desktop;
@@ -5,9 +6,12 @@ namespace Desktop;
 /// <summary>Carries out draw lists on the graphics device.</summary>
 internal sealed class Renderer(Gpu.GraphicsDevice device)
 {
+    private const Gpu.ClearOptions ColorAndDepth = Gpu.ClearOptions.Target | Gpu.ClearOptions.DepthBuffer;
+
     private readonly Mirrors<Geometry, GeometryMirror> _geometries = new(_ => new GeometryMirror(device));
     private readonly Mirrors<Texture, TextureMirror> _textures = new(texture => new TextureMirror(device, texture));
     private readonly Margins _margins = new();
+    private readonly SceneBuffer _sceneBuffer = new(device);
 
     // Light is already in the vertex colours, which leaves the two simplest shaders there are: with a texture and without.
     private readonly Gpu.BasicEffect _effect = new(device) { VertexColorEnabled = true };
@@ -19,11 +23,27 @@ internal sealed class Renderer(Gpu.GraphicsDevice device)
 
     private Xna.Rectangle Window => device.PresentationParameters.Bounds;
 
-    public void Render(DrawList picture, GameArea area)
+    /// <param name="target">What the device is drawing to, when that is not the window.</param>
+    public void Render(DrawList picture, GameArea area, Gpu.RenderTarget2D? target = null)
     {
-        Clear(Gpu.ClearOptions.Target | Gpu.ClearOptions.DepthBuffer, picture.Background);
-        Draw(picture.Calls, area);
-        Draw(_margins.Around(area, Window.Width, Window.Height), new GameArea(0, 0, Window.Width, Window.Height));
+        var calls = CollectionsMarshal.AsSpan(picture.Calls);
+        if (picture.SceneScale == Vector2.One)
+        {
+            _sceneBuffer.Release();
+            Clear(ColorAndDepth, picture.Background);
+            Draw(calls, area);
+        }
+        else
+        {
+            var smallArea = _sceneBuffer.Begin(area, picture.SceneScale);
+            Clear(ColorAndDepth, picture.Background);
+            Draw(calls[..picture.SceneCallCount], smallArea);
+            _sceneBuffer.StretchOver(area, target);
+            Draw(calls[picture.SceneCallCount..], area);
+        }
+
+        var margins = _margins.Around(area, Window.Width, Window.Height);
+        Draw(CollectionsMarshal.AsSpan(margins), new GameArea(0, 0, Window.Width, Window.Height));
         _geometries.EndFrame();
         _textures.EndFrame();
     }
@@ -36,7 +56,7 @@ internal sealed class Renderer(Gpu.GraphicsDevice device)
             device, Window.Width, Window.Height, mipMap: false, Gpu.SurfaceFormat.Color, window.DepthStencilFormat,
             window.MultiSampleCount, Gpu.RenderTargetUsage.PreserveContents);
         device.SetRenderTarget(target);
-        Render(picture, area);
+        Render(picture, area, target);
         device.SetRenderTarget(null);
 
         using var file = File.Create(path);
@@ -61,7 +81,7 @@ internal sealed class Renderer(Gpu.GraphicsDevice device)
         device.Clear(what, (Xna.Vector4)color.WithAlpha(1).ToVector(), depth: 1, stencil: 0);
     }
 
-    private void Draw(List<DrawCall> calls, GameArea area)
+    private void Draw(ReadOnlySpan<DrawCall> calls, GameArea area)
     {
         var screen = new Rect(0, 0, area.Width, area.Height);
         device.Viewport = new Gpu.Viewport(area.Left, area.Top, area.Width, area.Height);

@@ -8,6 +8,13 @@ public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
+    /// <summary>Told each running camera before a frame is drawn: the last moment to change a stack.</summary>
+    public static event Action<Camera> BeforeDrawing
+    {
+        add => World.State<Listeners>().BeforeDrawing += value;
+        remove => World.State<Listeners>().BeforeDrawing -= value;
+    }
+
     /// <summary>Vertical, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
@@ -15,6 +22,13 @@ public sealed class Camera : Component
 
     /// <summary>Half the height that an orthographic camera sees.</summary>
     public float OrthographicSize { get; set; } = 5;
+
+    /// <summary>Whichever of <see cref="OrthographicSize"/> and <see cref="FieldOfView"/> is in use.</summary>
+    public float ViewSize
+    {
+        get => IsOrthographic ? OrthographicSize : FieldOfView;
+        set => (OrthographicSize, FieldOfView) = IsOrthographic ? (value, FieldOfView) : (OrthographicSize, value);
+    }
 
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 1000;
@@ -63,6 +77,15 @@ public sealed class Camera : Component
         return new Ray(origin, ScreenToWorld(pixel.WithZ(Near + 100)) - origin);
     }
 
+    internal static void AnnounceDrawing()
+    {
+        if (World.State<Listeners>().BeforeDrawing is not { } listeners)
+            return;
+
+        for (var i = 0; i < Running.Count; i++)
+            Guarded.Run(listeners, Running[i]);
+    }
+
     private protected override void OnRunningChanged()
     {
         if (IsRunning)
@@ -73,4 +96,9 @@ public sealed class Camera : Component
 
     internal float UnitsPerPixel(float depth) =>
         2 * (IsOrthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * Scalar.ToRadians / 2)) / Screen.Height;
+
+    private sealed class Listeners
+    {
+        public Action<Camera>? BeforeDrawing;
+    }
 }

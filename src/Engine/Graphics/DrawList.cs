@@ -24,6 +24,12 @@ public sealed class DrawList
     public Color Background { get; set; }
     public List<DrawCall> Calls { get; } = [];
 
+    /// <summary>How many of the calls draw the scene. They come first, and the UI's follow.</summary>
+    public int SceneCallCount { get; internal set; }
+
+    /// <inheritdoc cref="Screen.RenderScale"/>
+    public Vector2 SceneScale { get; internal set; } = Vector2.One;
+
     /// <summary>For geometry given in screen pixels.</summary>
     public static Matrix4x4 ScreenToClip => Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, 0, Screen.Height, -1, 1);
 

@@ -24,6 +24,8 @@ public static class Chance
 
     public static Vector2 InsideCircle() => World.Current.Random.InsideCircle();
 
+    public static Vector3 OnSphere() => World.Current.Random.OnSphere();
+
     public static Vector3 InsideSphere() => World.Current.Random.InsideSphere();
 
     extension(Random random)

@@ -73,3 +73,6 @@ public readonly record struct Int2(int X, int Y)
 
     public override string ToString() => FormattableString.Invariant($"({X}, {Y})");
 }
+
+/// <summary>A count along each of the three axes.</summary>
+public readonly record struct Int3(int X, int Y, int Z);

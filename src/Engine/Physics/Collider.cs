@@ -16,6 +16,7 @@ public abstract class Collider : Component
     }
 
     public bool IsTrigger { get; set; }
+    public Surface? Surface { get; set; }
 
     /// <summary>The body on this object or the nearest above it.</summary>
     public Body? Body => Refreshed()._body;

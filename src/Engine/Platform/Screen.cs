@@ -11,7 +11,22 @@ public static class Screen
     /// <summary>The whole game area: a window has no notches.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);
 
+    /// <summary>
+    /// The share of the pixels, across and down, with which the scene is drawn before it is stretched over the screen. The UI
+    /// stays sharp, and screen coordinates do not change.
+    /// </summary>
+    public static Vector2 RenderScale
+    {
+        get => World.State<Settings>().RenderScale;
+        set => World.State<Settings>().RenderScale = Vector2.Clamp(value, Vector2.Zero, Vector2.One);
+    }
+
     private static GameArea Area => World.Current.Input.Area;
+
+    private sealed class Settings
+    {
+        public Vector2 RenderScale = Vector2.One;
+    }
 }
 
 /// <summary>

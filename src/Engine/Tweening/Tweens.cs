@@ -25,6 +25,12 @@ public static class Tweens
     /// <summary>Completes every tween whose target or id is <paramref name="key"/>.</summary>
     public static void Complete(object? key) => ForEach(key, static tween => tween.Complete());
 
+    /// <summary>Pauses every tween whose target or id is <paramref name="key"/>.</summary>
+    public static void Pause(object? key) => ForEach(key, static tween => tween.Pause());
+
+    /// <summary>Resumes every tween whose target or id is <paramref name="key"/>.</summary>
+    public static void Play(object? key) => ForEach(key, static tween => tween.Play());
+
     /// <summary>Kills every tween whose target is a component on <paramref name="root"/> or below it.</summary>
     public static void KillWithin(Transform root)
     {

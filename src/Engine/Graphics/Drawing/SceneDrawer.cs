@@ -12,6 +12,7 @@ internal sealed class SceneDrawer
 
     public void Draw(DrawList list)
     {
+        Camera.AnnounceDrawing();
         var isReview = ++_framesDrawn % FramesBetweenReviews == 0;
         foreach (var view in MeshView.Showing)
             view.WatchForChanges(isReview);
@@ -19,6 +20,7 @@ internal sealed class SceneDrawer
         _passesDrawn = 0;
         if (TopBaseCamera() is { } camera)
             DrawStack(camera, list);
+        (list.SceneCallCount, list.SceneScale) = (list.Calls.Count, Screen.RenderScale);
 
         // A pass that sits a frame out would miss that frame's changes.
         _passes.RemoveRange(_passesDrawn, _passes.Count - _passesDrawn);

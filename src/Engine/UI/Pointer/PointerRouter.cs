@@ -17,6 +17,9 @@ internal sealed class PointerRouter
     private SceneObject? _selected;
     private bool _isDragging;
 
+    /// <summary>Whether a press has moved too far to be a click.</summary>
+    public static bool IsDrag(Vector2 from, Vector2 to) => Vector2.Distance(from, to) >= DragThreshold * Screen.Height;
+
     public void Route(InputQueue input)
     {
         var pressPosition = input.WasPointerPressed ? input.Pointer : _pointer.PressPosition;
@@ -69,7 +72,7 @@ internal sealed class PointerRouter
     {
         if (!_isDragging)
         {
-            if (_draggable is null || Vector2.Distance(_pointer.Position, _pointer.PressPosition) < DragThreshold * Screen.Height)
+            if (_draggable is null || !IsDrag(_pointer.PressPosition, _pointer.Position))
                 return;
 
             _isDragging = true;

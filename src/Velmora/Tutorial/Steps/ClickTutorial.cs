@@ -16,7 +16,7 @@ public class ClickTutorial(
     /// <summary>Fixes the pixels per canvas unit for all such steps, which otherwise follow the root canvas.</summary>
     public static void SetScreenScale(float scale) => Settings.ScreenScale = scale;
 
-    /// <summary>The one layer on which a scene target can be tapped.</summary>
+    /// <summary>The one layer on which a scene target can be tapped, in a scene without a camera controller.</summary>
     public static void SetEventLayerName(string name) => Settings.EventLayerName = name;
 
     public override bool IsFinished() => evtFinishFunc();
@@ -96,7 +96,8 @@ public class ClickTutorial(
             return;
         }
 
-        var layer = LayerMask.Of(Settings.EventLayerName);
+        var controller = World.Current.Scenes.Find<CameraMovementController>();
+        var layer = LayerMask.Of(controller?.eventLayerName ?? Settings.EventLayerName);
         if (Probe.Ray(main.RayThrough(Input.Pointer), out var hit, RayLength, layer) && hit.Collider.Transform == _clickTarget)
             hit.Collider.Owner.Send("OnClick");
     }
