@@ -63,11 +63,14 @@ public sealed class DeadlockTests
         Assert.Equal(2, player.Deadlocks);
     }
 
-    [Fact]
-    public void Long_vehicles_without_room_to_turn_stay_as_they_were_and_the_report_ends()
+    [Theory]
+    [InlineData("_><_ ._..", true, "_^<< .^..")]
+    [InlineData("_><_", true, "<<<<")]
+    [InlineData("X_><_X", false, "X>><<X")]
+    public void A_long_vehicle_turns_about_its_nose_or_failing_that_its_tail(string before, bool isResolved, string after)
     {
-        using var round = new Round().Build("_><_");
-        List<VehicleCom> pair = [.. round.Board.Vehicles];
+        using var round = new Round().Build(before);
+        List<VehicleCom> pair = [.. round.Board.Vehicles.OrderBy(vehicle => vehicle.Anchor!.gridX)];
         foreach (var vehicle in pair)
         {
             vehicle.shapeOffsets = [new(0, 0), new(0, -1)];
@@ -76,7 +79,7 @@ public sealed class DeadlockTests
         var ends = round.Heard<ParkingVehicleDeadlockClearedEvent>();
         round.Begin().Step();
 
-        Assert.False(round.Board.TryResolveDeadlockCycle(pair));
-        Assert.Equal((">><<", 1), (round.Picture, ends.Count));
+        Assert.Equal(isResolved, round.Board.TryResolveDeadlockCycle(pair));
+        Assert.Equal((after, 1), (round.Picture, ends.Count));
     }
 }

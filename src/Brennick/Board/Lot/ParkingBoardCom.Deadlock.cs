@@ -28,34 +28,32 @@ public sealed partial class ParkingBoardCom
     {
         List<VehicleCom> parked = [.. (cycle ?? []).Where(vehicle => TryGetVehicleAnchor(vehicle, out _)).Distinct()];
 
-        // A vehicle that faces an obstacle can never leave, so such a turn is the last resort.
+        // A long vehicle with no room to swing its tail can still turn round within its own length. One that faces an
+        // obstacle can never leave, so such a turn is the last resort.
         var isResolved = parked.Count > 1
-            && (TryTurnOneOf(parked, mayFaceObstacle: false) || TryTurnOneOf(parked, mayFaceObstacle: true));
+            && (parked.Exists(vehicle => TryTurn(vehicle, vehicle.OccupiedSlots[0], mayFaceObstacle: false))
+                || parked.Exists(vehicle => TryTurn(vehicle, vehicle.OccupiedSlots[^1], mayFaceObstacle: false))
+                || parked.Exists(vehicle => TryTurn(vehicle, vehicle.OccupiedSlots[0], mayFaceObstacle: true)));
         if (isResolved)
             RequestDeadlockCheck();
         ClearActiveDeadlock();
         return isResolved;
     }
 
-    private static bool TryFace(VehicleCom vehicle, EParkingNodeDirection direction)
+    /// <summary>Takes the first other direction that fits and frees the vehicle, or else leaves it as it stood.</summary>
+    private bool TryTurn(VehicleCom vehicle, ParkingSlotNodeCom newAnchor, bool mayFaceObstacle)
     {
-        vehicle.SetDirection(direction);
-        return vehicle.SetPos(vehicle.Anchor);
-    }
-
-    private bool TryTurnOneOf(List<VehicleCom> vehicles, bool mayFaceObstacle)
-    {
-        foreach (var vehicle in vehicles)
+        var (oldAnchor, oldDirection) = (vehicle.Anchor, vehicle.CurrentDirection);
+        foreach (var direction in Directions)
         {
-            var original = vehicle.CurrentDirection;
-            foreach (var direction in Directions)
-            {
-                if (direction != original && TryFace(vehicle, direction) && (mayFaceObstacle || !HasFixedObstacleAhead(vehicle))
-                    && !TryFindAnyVehicleDeadlockCycle([vehicle], out _))
-                    return true;
-            }
-            TryFace(vehicle, original);
+            vehicle.SetDirection(direction);
+            if (direction != oldDirection && vehicle.SetPos(newAnchor) && (mayFaceObstacle || !HasFixedObstacleAhead(vehicle))
+                && !TryFindAnyVehicleDeadlockCycle([vehicle], out _))
+                return true;
         }
+
+        vehicle.SetDirection(oldDirection);
+        vehicle.SetPos(oldAnchor);
         return false;
     }
 
