@@ -5,7 +5,7 @@ internal sealed class PaintworkCom : Component
 {
     public Model[] models = [];
 
-    // A copy of a living vehicle, such as the one that sinks into a portal, brings its paint along.
+    // A copy of a living vehicle brings its paint along.
     protected override void OnCreated() => Owner.GetOrAdd<MeshView>().Mesh ??= (models is [var only] ? only : Deal()).Mesh;
 
     private Model Deal() => models[World.State<Dealer>().Dealt++ % models.Length];

@@ -47,6 +47,21 @@ public sealed class DrivingTests
     }
 
     [Fact]
+    public void A_drive_with_anchors_takes_its_slots_along_and_stops_at_a_vehicle()
+    {
+        using var round = new Round().Build(">___^").Begin();
+        var vehicle = round.VehicleAt(0, 0);
+        List<ParkingSlotNodeCom> anchors = [.. round.Board.GetAllParkingSlotNodes().OrderBy(slot => slot.gridX)];
+        vehicle.syncPlacementDuringMoveVisual = true;
+
+        vehicle.ChangeState(new VehicleOnRoadKillEnemyState(vehicle, anchors[1..].ConvertAll(slot => slot.Position), anchors));
+        round.Run(1);
+
+        Assert.Equal(("___>^", anchors[3].Position), (round.Picture, vehicle.Transform.Position));
+        Assert.IsType<VehicleIdleState>(vehicle.GetCurrentState());
+    }
+
+    [Fact]
     public void A_tap_does_nothing_before_the_round_or_through_the_interface()
     {
         using var round = new Round().Build(">_#B");

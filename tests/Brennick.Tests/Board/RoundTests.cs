@@ -47,6 +47,22 @@ public sealed class RoundTests
     }
 
     [Fact]
+    public void A_home_falls_once_and_tells_the_game_then_its_templates_callback_then_its_listeners()
+    {
+        using var round = new Round();
+        List<string> told = [];
+        round.Board.nodePrefabQueue.ForEach(node => node.Get<ParkingHomeNodeCom>()?.onGameOver = () => told.Add("callback"));
+        round.Build("B#H").Begin();
+        EventManager.AddListener<ParkingGameOverEvent>(_ => told.Add("event"));
+        round.Home.HpChanged += home => told.Add($"hp {home.currentHp}");
+
+        round.Home.ApplyDamage(999);
+        round.Home.ApplyDamage(1);
+
+        Assert.Equal(["event", "callback", "hp 0"], told);
+    }
+
+    [Fact]
     public void A_revive_wins_the_round_when_the_last_vehicle_left_after_the_game_over()
     {
         using var round = new Round().Build("..v. B##H").Begin();
