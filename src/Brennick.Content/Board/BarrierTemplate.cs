@@ -2,7 +2,7 @@ using static Brennick.Content.ShapeKit;
 
 namespace Brennick.Content;
 
-/// <summary>The striped bar that slides along its z axis between the slots: thin to pass the vehicles, tall to show above them.</summary>
+/// <summary>The striped bar that slides along its z axis: thin to pass between the vehicles, tall to show above them.</summary>
 internal static class BarrierTemplate
 {
     private const int Stripes = 7;
@@ -24,5 +24,6 @@ internal static class BarrierTemplate
 
     private static Shape Striped(float width, float height) => Shape.Of(
         from i in Enumerable.Range(0, Stripes)
-        select Box(width, height, Length / Stripes).Painted(i % 2 == 0 ? Paints.Ink : Hazard).At(z: Length * (i - Stripes / 2) / Stripes));
+        select Box(width, height, Length / Stripes).Painted(i % 2 == 0 ? Paints.Ink : Hazard)
+            .At(z: Length * (i - Stripes / 2) / Stripes));
 }

@@ -26,6 +26,11 @@ internal static class BoardView
 
     /// <summary>From the left and a little in front, so that faces are lit. A level surface shows its paint as it is.</summary>
     public static SceneObject Sun() => new SceneObject("Sun")
-        .With(new Sunlight { Color = new(0.44f, 0.41f, 0.33f), SkyFill = new(0.65f, 0.675f, 0.735f), GroundFill = new(0.72f, 0.69f, 0.72f) })
+        .With(new Sunlight
+        {
+            Color = new(0.44f, 0.41f, 0.33f),
+            SkyFill = new(0.65f, 0.675f, 0.735f),
+            GroundFill = new(0.72f, 0.69f, 0.72f),
+        })
         .TurnedTo(pitch: 54, yaw: Yaw + 58);
 }

@@ -38,7 +38,8 @@ internal static class CellModels
     public static Shape Boulder(float radius, float height, int seed)
     {
         var random = new Random(seed);
-        return Solid(Rough(0, 0.92f), Rough(0.5f, 1), Rough(0.9f, 0.6f)).Painted(Paints.Stone.Deeper(0.4f), Paints.Stone.Lighter(0.4f));
+        return Solid(Rough(0, 0.92f), Rough(0.5f, 1), Rough(0.9f, 0.6f))
+            .Painted(Paints.Stone.Deeper(0.4f), Paints.Stone.Lighter(0.4f));
 
         Vector3[] Rough(float level, float girth) =>
         [

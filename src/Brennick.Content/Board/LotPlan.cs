@@ -9,15 +9,20 @@ internal sealed class LotPlan(ParkingBoardCom board, List<ParkingNodeCom> nodes)
     public const float Height = 0.2f;
 
     private static readonly Trim Rim = new(
-        (0.17f, -Height, Paints.Sand.Deeper(0.5f)), (0.16f, -0.05f, Paints.Sand.Deeper(0.12f)), (0.12f, -0.002f, Paints.Cream), (0, -0.002f, Paints.Paving));
+        (0.17f, -Height, Paints.Sand.Deeper(0.5f)),
+        (0.16f, -0.05f, Paints.Sand.Deeper(0.12f)),
+        (0.12f, -0.002f, Paints.Cream),
+        (0, -0.002f, Paints.Paving));
 
     private static readonly Trim Shade = new(
-        (0.5f, 0.015f - Height, Paints.Leaf.Deeper(0.9f).WithAlpha(0)), (0.15f, 0.015f - Height, Paints.Leaf.Deeper(0.9f).WithAlpha(0.55f)));
+        (0.5f, 0.015f - Height, Paints.Leaf.Deeper(0.9f).WithAlpha(0)),
+        (0.15f, 0.015f - Height, Paints.Leaf.Deeper(0.9f).WithAlpha(0.55f)));
 
     private static readonly Shape LaneMark = Tile(0.05f, 0.24f).Painted(Paints.Steel).At(y: 0.005f, z: 0.25f);
     private static readonly Shape BendFiller = CellModels.KerbCorner.At(new Vector3(1, 0, 1) * (1 - CellModels.KerbWidth) / 2);
 
-    private IEnumerable<Side> Sides => from node in nodes from side in Enumerable.Range(0, 4) select new Side(board, node, 90 * side);
+    private IEnumerable<Side> Sides =>
+        from node in nodes from side in Enumerable.Range(0, 4) select new Side(board, node, 90 * side);
 
     public Shape Plinth() => Border(Rim);
 
@@ -29,7 +34,8 @@ internal sealed class LotPlan(ParkingBoardCom board, List<ParkingNodeCom> nodes)
         var opensLeft = IsPaved(side.Left) && IsPaved(side.AheadLeft);
 
         // Where roads run side by side they make a square, which has no lanes.
-        return (opensRight || opensLeft ? Shape.Nothing : LaneMark) + (IsPaved(side.Right) && !opensRight ? BendFiller : Shape.Nothing);
+        var lane = opensRight || opensLeft ? Shape.Nothing : LaneMark;
+        return IsPaved(side.Right) && !opensRight ? lane + BendFiller : lane;
     });
 
     private static bool IsPaved(ParkingNodeCom? node) => ParkingBoardCom.IsRoadLikeNode(node);
@@ -38,8 +44,9 @@ internal sealed class LotPlan(ParkingBoardCom board, List<ParkingNodeCom> nodes)
         Shape.Of(sides.Select(side => pieceFor(side).Turned(yaw: side.Yaw).At(side.Node.Position)));
 
     // A cell draws the edge ahead of it, and the corner on its right where the outline turns outwards.
-    private Shape Border(Trim trim) =>
-        Assemble(Sides.Where(side => side.Ahead is null), side => side is { Right: null, AheadRight: null } ? trim.Edge + trim.Corner : trim.Edge);
+    private Shape Border(Trim trim) => Assemble(
+        Sides.Where(side => side.Ahead is null),
+        side => side is { Right: null, AheadRight: null } ? trim.Edge + trim.Corner : trim.Edge);
 
     /// <summary>A cell and its neighbours, for somebody who stands on it and faces one way.</summary>
     private readonly record struct Side(ParkingBoardCom Board, ParkingNodeCom Node, float Yaw)
@@ -65,7 +72,8 @@ internal sealed class LotPlan(ParkingBoardCom board, List<ParkingNodeCom> nodes)
 
         private static Shape Sweep((float Reach, float Y, Color Color)[] profile, params (float X, float Yaw)[] stations)
         {
-            var rows = profile.Select(p => stations.Select(s => new Vector3(s.X, p.Y, 0.5f) + Heading(s.Yaw) * p.Reach).ToArray()).ToArray();
+            var rows = Array.ConvertAll(profile, point =>
+                Array.ConvertAll(stations, station => new Vector3(station.X, point.Y, 0.5f) + Heading(station.Yaw) * point.Reach));
             return Sheet(rows).Painted(corner => profile[Array.FindIndex(rows, row => row.Contains(corner.Position))].Color);
         }
     }

@@ -2,12 +2,13 @@ using static Brennick.Content.ShapeKit;
 
 namespace Brennick.Content;
 
-/// <summary>The two ends of the road: the king's castle and the monsters' lair. Each has a gate on every side, so it can face the player.</summary>
+/// <summary>The king's castle and the monsters' lair. Each has a gate on every side, so that it can face the player.</summary>
 internal static class StrongholdModels
 {
     /// <summary>The height of the castle's terrace, where the king stands.</summary>
     public const float Terrace = 0.4f;
 
+    private static readonly Vector3 CrownPoint = new(1.3f, 2.1f, 1.3f);
     private static readonly Color Masonry = Color.Hex(0xFFFAF0);
     private static readonly Color Basalt = Color.Hex(0x6A48A0);
 
@@ -15,7 +16,8 @@ internal static class StrongholdModels
         Turret().At(0.35f, 0, 0.35f).Paired(),
         Tower().At(0.35f, 0, -0.33f).Paired(),
         Box(0.11f, 0.08f, 0.07f).Painted(Masonry).Repeated(2, x: 0.19f).At(-0.095f, Terrace, 0.335f).Ringed(4),
-        Box(0.76f, Terrace, 0.76f, taper: 0.01f).Painted(Paints.Sand, Masonry).PaintedWhere(face => face.Normal.Y > 0.5f, Paints.Royal.Deeper(0.3f)),
+        Box(0.76f, Terrace, 0.76f, taper: 0.01f).Painted(Paints.Sand, Masonry)
+            .PaintedWhere(face => face.Normal.Y > 0.5f, Paints.Royal.Deeper(0.3f)),
         Gate().At(z: 0.385f).Ringed(4)));
 
     public static Model King { get; } = new(() => Shape.Of(
@@ -25,15 +27,14 @@ internal static class StrongholdModels
 
     public static Model Crown { get; } = new(() => Shape.Of(
         Cone(0.115f, 0.06f, 10).Smooth().Painted(Paints.Scarlet).At(y: 0.04f),
-        Sheet(
-            [.. Enumerable.Range(0, 11).Select(i => Heading(36 * i) * 0.12f)],
-            [.. Enumerable.Range(0, 11).Select(i => Heading(36 * i) * (i % 2 == 0 ? 0.18f : 0.14f) + Vector3.Up * (i % 2 == 0 ? 0.17f : 0.08f))])
+        Skin(Circle(0, 0.12f, 10), [.. Circle(0.08f, 0.14f, 10).Select((rim, i) => i % 2 == 0 ? rim * CrownPoint : rim)])
             .TwoSided().Bright().Painted(Color.Hex(0xF5A000), Paints.Gold.Lighter(0.35f))))
     { Material = Material.Unlit };
 
     /// <summary>Hangs from the shoulder.</summary>
     public static Model KingsArm { get; } = new(() =>
-        Lathe(5, (0.06f, -0.13f), (0.04f, 0.02f)).Smooth().Painted(Paints.Scarlet) + Ball(0.058f, 5, 3).Painted(Paints.Peach).At(y: -0.16f));
+        Lathe(5, (0.06f, -0.13f), (0.04f, 0.02f)).Smooth().Painted(Paints.Scarlet)
+        + Ball(0.058f, 5, 3).Painted(Paints.Peach).At(y: -0.16f));
 
     /// <summary>A horned crag whose mouth is the way out.</summary>
     public static Model Lair { get; } = new(() => Shape.Of(
@@ -54,7 +55,8 @@ internal static class StrongholdModels
     private static Shape Tower() => Shape.Of(
         Lathe(8, (0.16f, 0), (0.14f, 0.68f)).Smooth().Painted(Paints.Sand, Masonry),
         Cone(0.195f, 0.42f, 8).Painted(Paints.Royal, Paints.Sky).At(y: 0.66f),
-        Plate((0, 0.16f), (0, 0), (-0.2f, 0.08f)).Upright().TwoSided().Bright().Painted(Paints.Scarlet).Turned(pitch: -25).At(y: 1.07f));
+        Plate((0, 0.16f), (0, 0), (-0.2f, 0.08f)).Upright().TwoSided().Bright().Painted(Paints.Scarlet)
+            .Turned(pitch: -25).At(y: 1.07f));
 
     private static Shape Gate() =>
         (Arch(0.32f, 0.32f).Painted(Paints.Stone) + Arch(0.24f, 0.27f).Painted(Paints.Wood).At(y: 0.005f)).Upright();
@@ -68,6 +70,7 @@ internal static class StrongholdModels
 
     private static Shape Maw() => Shape.Of(
         Arch(0.58f, 0.5f).Painted(Paints.Ink),
-        Arch(0.48f, 0.44f).Bright().Painted(corner => Color.Lerp(Paints.Magenta.Lighter(0.3f), Basalt.Deeper(0.5f), corner.Position.Z / 0.44f)).At(y: 0.005f),
+        Arch(0.48f, 0.44f).At(y: 0.005f).Bright()
+            .Painted(corner => Color.Lerp(Paints.Magenta.Lighter(0.3f), Basalt.Deeper(0.5f), corner.Position.Z / 0.44f)),
         Plate((0.07f, 0.46f), (0.21f, 0.41f), (0.13f, 0.25f)).Paired().Painted(Paints.Snow).At(y: 0.012f));
 }

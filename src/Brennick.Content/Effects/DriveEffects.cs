@@ -11,8 +11,10 @@ internal static class DriveEffects
     private static readonly Color Neon = Color.Hex(0x5FF0FF);
 
     private static readonly Mote Vortex = OnGround(() => Shape.Of(
-        Rings(16, (0, Paints.Ink), (0.2f, Paints.Royal.Deeper(0.4f)), (0.42f, Paints.Sky), (0.46f, Paints.Snow), (0.56f, Neon.WithAlpha(0))),
-        Plate((0.05f, 0.27f), (0.1f, 0.08f), (-0.03f, 0.27f), (-0.22f, 0.38f), (-0.05f, 0.39f)).Painted(Neon).At(y: 0.005f).Ringed(5)));
+        Rings(16, (0, Paints.Ink), (0.2f, Paints.Royal.Deeper(0.4f)), (0.42f, Paints.Sky),
+            (0.46f, Paints.Snow), (0.56f, Neon.WithAlpha(0))),
+        Plate((0.05f, 0.27f), (0.1f, 0.08f), (-0.03f, 0.27f), (-0.22f, 0.38f), (-0.05f, 0.39f)).Painted(Neon)
+            .At(y: 0.005f).Ringed(5)));
 
     private static readonly Model AuraRing = new(() =>
         Rings(16, (0.4f, Paints.Violet), (0.58f, Neon), (0.64f, Paints.Snow), (0.78f, Neon.WithAlpha(0))).At(y: 0.06f))
@@ -39,12 +41,15 @@ internal static class DriveEffects
     /// <summary>A whirlpool that draws light down into itself.</summary>
     public static ParticleEmitter PortalIn() => Effect("PortalIn",
         Whirl(spin: 540),
-        Ripple.Emit(new() { Burst = 1, Lifetime = 0.35f, Size = 2.6f, SizeOverLife = new((0, 1), (1, 0.3f)), AlphaOverLife = Fade }, Neon));
+        Ripple.Emit(new()
+        {
+            Burst = 1, Lifetime = 0.35f, Size = 2.6f, SizeOverLife = new((0, 1), (1, 0.3f)), AlphaOverLife = Fade,
+        }, Neon));
 
     /// <summary>A whirlpool that turns the other way and throws light out.</summary>
     public static ParticleEmitter PortalOut() => Effect("PortalOut",
         Whirl(spin: -540),
-        Ripple.Emit(new() { Burst = 1, Lifetime = 0.5f, Size = 2.6f, SizeOverLife = Spread, AlphaOverLife = Fade }, Neon),
+        Shockwave(Neon, width: 2.6f, seconds: 0.5f),
         Sparkle.Emit(new()
         {
             Burst = 10, Area = new(0.5f, 0, 0.5f), Speed = (2, 4.5f), Spread = (0, 20), Drag = 2,
@@ -58,6 +63,8 @@ internal static class DriveEffects
         return aura;
     }
 
-    private static ParticleEmitter Whirl(float spin) =>
-        Vortex.Emit(new() { Duration = 0.1f, Burst = 1, Lifetime = PortalSeconds, Size = 1.35f, Spin = spin, SizeOverLife = OpenAndShut });
+    private static ParticleEmitter Whirl(float spin) => Vortex.Emit(new()
+    {
+        Duration = 0.1f, Burst = 1, Lifetime = PortalSeconds, Size = 1.35f, Spin = spin, SizeOverLife = OpenAndShut,
+    });
 }

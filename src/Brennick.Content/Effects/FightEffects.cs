@@ -24,7 +24,7 @@ internal static class FightEffects
             Burst = 10, Speed = (3, 5), Spread = (20, 70), Gravity = 15,
             Lifetime = (0.45f, 0.65f), Size = (0.14f, 0.28f), SizeOverLife = Shrink,
         }, color, color.Lighter(0.35f)),
-        Ripple.Emit(new() { Burst = 1, Lifetime = 0.35f, Size = 1.9f, SizeOverLife = Spread, AlphaOverLife = Fade }, color.Lighter(0.4f)));
+        Shockwave(color.Lighter(0.4f), width: 1.9f, seconds: 0.35f));
 
     /// <summary>The castle taking a hit.</summary>
     public static ParticleEmitter Rubble() => Cued(RubbleName,
@@ -33,7 +33,7 @@ internal static class FightEffects
             Burst = 12, Area = new(0.4f, 0.3f, 0.4f), Speed = (4, 6.5f), Spread = (10, 40), Gravity = 15, Spin = (200, 600),
             Lifetime = (0.6f, 0.8f), Size = (0.14f, 0.26f), SizeOverLife = Shrink,
         }, Paints.Cream, Paints.Stone, Paints.Royal),
-        Ripple.Emit(new() { Burst = 1, Speed = 1.5f, Lifetime = 0.45f, Size = 3.2f, SizeOverLife = Spread, AlphaOverLife = Fade }, Paints.Scarlet));
+        Shockwave(Paints.Scarlet, width: 3.2f, seconds: 0.45f, rise: 0.5f));
 
     public static ParticleEmitter LairFumes() => Effect("Fumes", Halo.Emit(new()
     {

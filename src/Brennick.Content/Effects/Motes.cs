@@ -7,19 +7,31 @@ internal static class Motes
 {
     private static readonly Color Unseen = Paints.Snow.WithAlpha(0);
 
-    public static Mote Puff { get; } = new(new(() => Ball(0.5f, 8, 4).WithoutUnderside().Bright().Painted(Paints.Snow.Deeper(0.35f), Paints.Snow)), ParticleFacing.Emitter);
-    public static Mote Drop { get; } = new(new(() => Ball(0.5f, 5, 3)), ParticleFacing.Tumbling);
-    public static Mote Chip { get; } = new(new(() => Lathe(3, (0, -0.5f), (0.6f, 0), (0, 0.6f))), ParticleFacing.Tumbling);
-    public static Mote Paper { get; } = new(new(() => Tile(1, 0.6f).TwoSided()) { Material = Material.Unlit }, ParticleFacing.Tumbling);
-    public static Mote Coin { get; } = new(new(CoinShape) { Material = Material.Unlit }, ParticleFacing.Tumbling);
+    public static Mote Drop { get; } = Tumbler(() => Ball(0.5f, 5, 3), Material.Lit);
+    public static Mote Chip { get; } = Tumbler(() => Lathe(3, (0, -0.5f), (0.6f, 0), (0, 0.6f)), Material.Lit);
+    public static Mote Paper { get; } = Tumbler(() => Tile(1, 0.6f).TwoSided(), Material.Unlit);
+    public static Mote Coin { get; } = Tumbler(CoinShape, Material.Unlit);
     public static Mote Sparkle { get; } = Cutout(() => Star(0.5f, 0.13f, 4));
     public static Mote FivePointStar { get; } = Cutout(() => Star(0.5f, 0.25f, 5));
-    public static Mote Bang { get; } = Cutout(() => Star(0.5f, 0.27f, 9).Painted(Paints.Orange) + Star(0.38f, 0.2f, 9).Painted(Paints.Lamplight).At(y: 0.01f));
-    public static Mote Flame { get; } = Cutout(() =>
-        Rings(12, (0, Paints.Lamplight), (0.3f, Paints.Gold), (0.44f, Paints.Orange), (0.5f, Paints.Coral)).Bent(p => p with { Y = -p.LengthSquared() }));
-    public static Mote Halo { get; } = Cutout(() => Rings(12, (0, Paints.Snow), (0.22f, Paints.Snow.WithAlpha(0.7f)), (0.5f, Unseen)), Material.Translucent);
     public static Mote Ripple { get; } = OnGround(() => Rings(20, (0.3f, Unseen), (0.47f, Paints.Snow), (0.5f, Unseen)));
-    public static Mote Pane { get; } = OnGround(() => Fan(Octagon(0, 1, 1, 0.12f)).Painted(Paints.Gold) + Star(0.38f, 0.19f, 5).Painted(Paints.Lamplight).At(y: 0.005f));
+
+    public static Mote Puff { get; } = new(
+        new(() => Ball(0.5f, 8, 4).WithoutUnderside().Bright().Painted(Paints.Snow.Deeper(0.35f), Paints.Snow)),
+        ParticleFacing.Emitter);
+
+    public static Mote Bang { get; } = Cutout(() =>
+        Star(0.5f, 0.27f, 9).Painted(Paints.Orange) + Star(0.38f, 0.2f, 9).Painted(Paints.Lamplight).At(y: 0.01f));
+
+    /// <summary>It bulges, so that flames which overlap meet in a curve.</summary>
+    public static Mote Flame { get; } = Cutout(() =>
+        Rings(12, (0, Paints.Lamplight), (0.3f, Paints.Gold), (0.44f, Paints.Orange), (0.5f, Paints.Coral))
+            .Bent(p => p with { Y = -p.LengthSquared() }));
+
+    public static Mote Halo { get; } = Cutout(
+        () => Rings(12, (0, Paints.Snow), (0.22f, Paints.Snow.WithAlpha(0.7f)), (0.5f, Unseen)), Material.Translucent);
+
+    public static Mote StarTile { get; } = OnGround(() =>
+        Fan(Octagon(0, 1, 1, 0.12f)).Painted(Paints.Gold) + Star(0.38f, 0.19f, 5).Painted(Paints.Lamplight).At(y: 0.005f));
 
     public static Curve Shrink { get; } = new((0, 1), (0.5f, 0.85f), (1, 0));
     public static Curve Swell { get; } = new((0, 0.35f), (0.2f, 1), (1, 0));
@@ -29,6 +41,12 @@ internal static class Motes
 
     /// <summary>A mote that lies flat and keeps its vertex alpha.</summary>
     public static Mote OnGround(Func<Shape> build) => new(new(build) { Material = Material.Translucent }, ParticleFacing.Emitter);
+
+    /// <summary>A ring that races outwards. One that starts on the ground must rise, or the vehicles hide it.</summary>
+    public static ParticleEmitter Shockwave(Color color, float width, float seconds, float rise = 0) => Ripple.Emit(new()
+    {
+        Burst = 1, Speed = 10 * rise, Drag = 10, Lifetime = seconds, Size = width, SizeOverLife = Spread, AlphaOverLife = Fade,
+    }, color);
 
     /// <summary>The first emitter, with the others below it so that they play with it.</summary>
     public static ParticleEmitter Effect(string name, params ParticleEmitter[] layers)
@@ -44,6 +62,9 @@ internal static class Motes
             layer.PlaysWhenEnabled = false;
         return Effect(name, layers);
     }
+
+    private static Mote Tumbler(Func<Shape> build, Material material) =>
+        new(new(build) { Material = material }, ParticleFacing.Tumbling);
 
     private static Mote Cutout(Func<Shape> build, Material? material = null) =>
         new(new(() => build().Turned(pitch: -90)) { Material = material ?? Material.Unlit }, ParticleFacing.Camera);

@@ -25,19 +25,19 @@ internal static class RewardEffects
 
     /// <summary>One step of the victory walk: the road lights up and gives a coin.</summary>
     public static ParticleEmitter VictoryTile() => Effect("VictoryTile",
-        Pane.Emit(new()
+        StarTile.Emit(new()
         {
             Duration = 0.1f, Burst = 1, Speed = 0.8f, Drag = 12, Lifetime = 1.8f, Size = 0.86f,
             SizeOverLife = new((0, 0.3f), (0.08f, 1.15f), (0.16f, 1), (0.85f, 1), (1, 0)),
         }),
-        Ripple.Emit(new() { Burst = 1, Speed = 1.5f, Lifetime = 0.4f, Size = 1.8f, SizeOverLife = Spread, AlphaOverLife = Fade }, Paints.Lamplight),
+        Shockwave(Paints.Lamplight, width: 1.8f, seconds: 0.4f, rise: 0.5f),
         Sparkles(6, speed: 4));
 
     public static ParticleEmitter Confetti() => Cued("Confetti",
         Paper.Emit(new()
         {
-            Duration = 1.6f, Burst = 140, PerSecond = 70, Area = new(3, 0, 4), Speed = (10, 24), Spread = (0, 42), Gravity = 6, Drag = 2.6f,
-            Spin = (240, 620), Lifetime = (2, 2.8f), Size = (0.24f, 0.38f), SizeOverLife = OpenAndShut,
+            Duration = 1.6f, Burst = 140, PerSecond = 70, Area = new(3, 0, 4), Speed = (10, 24), Spread = (0, 42),
+            Gravity = 6, Drag = 2.6f, Spin = (240, 620), Lifetime = (2, 2.8f), Size = (0.24f, 0.38f), SizeOverLife = OpenAndShut,
         }, Festive),
         FivePointStar.Emit(new()
         {

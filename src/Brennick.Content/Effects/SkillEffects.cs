@@ -44,7 +44,7 @@ internal static class SkillEffects
             Lifetime = (0.7f, 1.1f), Size = (0.7f, 1.2f), SizeOverLife = Swell,
         }, Paints.Snow, Paints.Steel),
         Bang.Emit(new() { Burst = 1, Speed = 30, Drag = 12, Lifetime = 0.2f, Size = 4.2f, Spin = 60, SizeOverLife = OpenAndShut }),
-        Ripple.Emit(new() { Burst = 1, Speed = 6, Drag = 8, Lifetime = 0.55f, Size = 9, SizeOverLife = Spread, AlphaOverLife = Fade }, Paints.Lamplight),
+        Shockwave(Paints.Lamplight, width: 9, seconds: 0.55f, rise: 0.75f),
         Sparkle.Emit(new()
         {
             Burst = 22, Speed = (6, 11), Spread = (10, 75), Gravity = 12, Drag = 1.5f,
@@ -61,7 +61,10 @@ internal static class SkillEffects
     }
 
     public static SceneObject LightBall() => Effect("LightBall",
-        Halo.Emit(new() { Loops = true, Duration = 0.1f, Burst = 1, CarriesParticles = true, Lifetime = 0.25f, Size = 1.1f, AlphaOverLife = Fade }, Paints.Ice),
+        Halo.Emit(new()
+        {
+            Loops = true, Duration = 0.1f, Burst = 1, CarriesParticles = true, Lifetime = 0.25f, Size = 1.1f, AlphaOverLife = Fade,
+        }, Paints.Ice),
         Sparkle.Emit(new()
         {
             Loops = true, PerUnit = 5, Area = new(0.15f), Lifetime = (0.25f, 0.45f), Size = (0.25f, 0.45f), SizeOverLife = Shrink,

@@ -15,18 +15,28 @@ internal sealed record EnemyKind(string Name, Model Torso, Color Gore, Animation
     public static EnemyKind[] All { get; } =
     [
         new("Slime", new(EnemyBodies.Slime), Paints.Purple, Bounce()),
-        new("Goblin", new(EnemyBodies.Goblin), Paints.Lime, Stride(0.42f, sway: 9), new(EnemyBodies.GoblinFoot, joint: new(0.11f, 0, 0.05f))),
-        new("Bat", new(EnemyBodies.Bat), Paints.Magenta, Flutter(), new(EnemyBodies.BatWing, joint: new(0.2f, 0.6f, -0.02f))),
-        new("Skeleton", new(EnemyBodies.Skeleton), Paints.Cream, Stride(0.6f, sway: 6), new(EnemyBodies.SkeletonFoot, joint: new(0.1f, 0, 0.05f))),
-        new("Golem", new(EnemyBodies.Golem), Paints.Sand, Lumber(), new(EnemyBodies.GolemArm, joint: new(0.35f, 0.56f, 0))),
-        new("Ogre", new(EnemyBodies.Ogre), Paints.Coral, Stride(0.95f, sway: 7), new(EnemyBodies.OgreFoot, joint: new(0.19f, 0, 0.16f))),
+        new("Goblin", new(EnemyBodies.Goblin), Paints.Lime, Stride(0.42f, sway: 9),
+            new(EnemyBodies.GoblinFoot, joint: new(0.11f, 0, 0.05f))),
+        new("Bat", new(EnemyBodies.Bat), Paints.Magenta, Flutter(),
+            new(EnemyBodies.BatWing, joint: new(0.2f, 0.6f, -0.02f))),
+        new("Skeleton", new(EnemyBodies.Skeleton), Paints.Cream, Stride(0.6f, sway: 6),
+            new(EnemyBodies.SkeletonFoot, joint: new(0.1f, 0, 0.05f))),
+        new("Golem", new(EnemyBodies.Golem), Paints.Sand, Lumber(),
+            new(EnemyBodies.GolemArm, joint: new(0.35f, 0.56f, 0))),
+        new("Ogre", new(EnemyBodies.Ogre), Paints.Coral, Stride(0.95f, sway: 7),
+            new(EnemyBodies.OgreFoot, joint: new(0.19f, 0, 0.16f))),
     ];
 
     private static AnimationState Bounce() => Looping(Walk, 0.62f,
-        new Track(Body, t => new(Move: new(0, 0.2f * Hump(t, 0.35f, 1), 0), Grow: Squash(0.26f * Hump(t, 0, 0.35f) - 0.16f * Hump(t, 0.35f, 0.9f)))));
+        new Track(Body, t => new(
+            Move: new(0, 0.2f * Hump(t, 0.35f, 1), 0),
+            Grow: Squash(0.26f * Hump(t, 0, 0.35f) - 0.16f * Hump(t, 0.35f, 0.9f)))));
 
     private static AnimationState Stride(float seconds, float sway) => Looping(Walk, seconds,
-        new(Body, t => new(Move: new(0, 0.06f * Hops(t, 2), 0), Turn: new(0, sway * Wave(t), sway * Wave(t)), Grow: Squash(0.05f - 0.08f * Hops(t, 2)))),
+        new(Body, t => new(
+            Move: new(0, 0.06f * Hops(t, 2), 0),
+            Turn: new(0, sway * Wave(t), sway * Wave(t)),
+            Grow: Squash(0.05f - 0.08f * Hops(t, 2)))),
         new(Left, t => Step(t)),
         new(Right, t => Step(t + 0.5f)));
 

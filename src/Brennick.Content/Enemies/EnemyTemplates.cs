@@ -5,7 +5,7 @@ namespace Brennick.Content;
 /// <summary>Turns a kind of enemy into the template that the board clones.</summary>
 internal static class EnemyTemplates
 {
-    /// <summary>The same for all, so that a monster's size never changes a fight, and no vehicle on the next lane reaches it.</summary>
+    /// <summary>The same for all, so that size never changes a fight, and too short to touch the next lane.</summary>
     private const float Reach = 0.3f;
 
     private static readonly AnimationState Flinch = Once(FightFeedbackCom.HitAnim, 0.4f, EnemyKind.Walk,

@@ -35,6 +35,9 @@ internal static class Motion
         new(new Clip(name, seconds, Playback.Once, tracks)) { Then = then };
 
     /// <summary>An object that plays one motion over and over.</summary>
-    public static SceneObject Forever(this SceneObject thing, float seconds, Func<float, Pose> poseAt) =>
-        thing.With(new ClipPlayer { Clips = [new Clip("Loop", seconds, Playback.Loop, new Track("", poseAt))], PlaysWhenEnabled = true });
+    public static SceneObject Forever(this SceneObject thing, float seconds, Func<float, Pose> poseAt) => thing.With(new ClipPlayer
+    {
+        Clips = [new Clip("Loop", seconds, Playback.Loop, new Track("", poseAt))],
+        PlaysWhenEnabled = true,
+    });
 }

@@ -1,6 +1,6 @@
 namespace Brennick.Content;
 
-/// <summary>The colours of the toy world. No ordinary vehicle wears yellow (gold), magenta (powered up) or purple (monsters).</summary>
+/// <summary>The board's colours. No ordinary vehicle wears yellow (gold), magenta (powered up) or purple (monsters).</summary>
 internal static class Paints
 {
     public static readonly Color Coral = Color.Hex(0xFA5547);

@@ -32,7 +32,10 @@ internal sealed class Portrait
 
     private void Draw(SKCanvas canvas)
     {
-        using var ink = new SKPaint { IsAntialias = true, StrokeWidth = 2 * Outline, StrokeCap = SKStrokeCap.Round, Color = Skia(Paints.Ink) };
+        using var ink = new SKPaint
+        {
+            Color = Skia(Paints.Ink), IsAntialias = true, StrokeWidth = 2 * Outline, StrokeCap = SKStrokeCap.Round,
+        };
         var edges = _faces.SelectMany(face => new[] { face.A, face.B, face.B, face.C, face.C, face.A });
         canvas.DrawPoints(SKPointMode.Lines, [.. edges.Select(corner => new SKPoint(corner.Position.X, corner.Position.Y))], ink);
 
@@ -49,7 +52,8 @@ internal sealed class Portrait
         foreach (var (a, b, c) in _faces)
         {
             var (p, q, r) = (a.Position.XY * side / Size, b.Position.XY * side / Size, c.Position.XY * side / Size);
-            var (min, max, area) = (Vector2.Min(p, Vector2.Min(q, r)), Vector2.Max(p, Vector2.Max(q, r)), Vector2.Cross(q - p, r - p));
+            var (min, max) = (Vector2.Min(p, Vector2.Min(q, r)), Vector2.Max(p, Vector2.Max(q, r)));
+            var area = Vector2.Cross(q - p, r - p);
             for (var y = (int)min.Y; y <= max.Y; y++)
             {
                 for (var x = (int)min.X; x <= max.X; x++)
@@ -61,8 +65,8 @@ internal sealed class Portrait
                     if (u < 0 || v < 0 || w < 0 || !(depth < depths[y * side + x]))
                         continue;
 
-                    depths[y * side + x] = depth;
-                    pixels[y * side + x] = Skia(Color.FromVector(u * a.Color.ToVector() + v * b.Color.ToVector() + w * c.Color.ToVector()));
+                    var color = u * a.Color.ToVector() + v * b.Color.ToVector() + w * c.Color.ToVector();
+                    (depths[y * side + x], pixels[y * side + x]) = (depth, Skia(Color.FromVector(color)));
                 }
             }
         }

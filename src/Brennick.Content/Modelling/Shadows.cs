@@ -15,7 +15,8 @@ internal static class Shadows
 
     public static SceneObject Round(float width, Vector3 offset = default) => Lay(RoundPatch, width, width, offset);
 
-    public static SceneObject Square(float width, float length, Vector3 offset = default) => Lay(SquarePatch, width, length, offset);
+    public static SceneObject Square(float width, float length, Vector3 offset = default) =>
+        Lay(SquarePatch, width, length, offset);
 
     private static SceneObject Lay(Model patch, float width, float length, Vector3 offset)
     {

@@ -44,14 +44,15 @@ internal sealed class Shape
     public Shape Scaled(float x, float y, float z)
     {
         var scale = new Vector3(x, y, z);
-        var scaled = Each(corner => corner with { Position = corner.Position * scale, Normal = (corner.Normal / scale).Normalized });
+        var scaled = Each(corner =>
+            corner with { Position = corner.Position * scale, Normal = (corner.Normal / scale).Normalized });
         return x * y * z < 0 ? new Shape(scaled._faces.Select(face => face.Reversed)) : scaled;
     }
 
     /// <summary>Stands a flat piece up: what faced the sky faces forward, and what pointed forward points up.</summary>
     public Shape Upright() => Turned(pitch: -90, yaw: 180);
 
-    /// <summary>Sticks a flat piece on a ball around the origin, so many degrees round from its front and up from its waist.</summary>
+    /// <summary>Sticks a flat piece on a ball at the origin, in degrees round from its front and up from its waist.</summary>
     public Shape OnBall(float radius, float round = 0, float up = 0) => Upright().At(z: radius).Turned(-up, round);
 
     /// <summary>Moves every corner on its own; the faces come out flat.</summary>
@@ -90,7 +91,7 @@ internal sealed class Shape
     public Shape PaintedWhere(Func<Face, bool> isChosen, Color color) =>
         new(_faces.Select(face => isChosen(face) ? face.Each(corner => corner with { Color = color }) : face));
 
-    /// <summary>Rounds the light over the edges. Big faces outvote small ones, so flats stay flat and bevels catch the light.</summary>
+    /// <summary>Rounds off the lighting. Big faces outvote small ones, so flats stay flat and bevels catch the sun.</summary>
     public Shape Smooth()
     {
         Dictionary<Vector3, Vector3> normals = [];

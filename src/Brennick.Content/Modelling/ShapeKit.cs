@@ -49,7 +49,8 @@ internal static class ShapeKit
 
     /// <summary>A doorway or window, standing on the origin once it is upright.</summary>
     public static Shape Arch(float width, float height) =>
-        Plate((-0.5f, 0), (-0.5f, 0.62f), (-0.27f, 0.92f), (0, 1), (0.27f, 0.92f), (0.5f, 0.62f), (0.5f, 0)).Scaled(width, 1, height);
+        Plate((-0.5f, 0), (-0.5f, 0.62f), (-0.27f, 0.92f), (0, 1), (0.27f, 0.92f), (0.5f, 0.62f), (0.5f, 0))
+            .Scaled(width, 1, height);
 
     public static Shape Star(float radius, float waist, int points) => Fan(
     [
@@ -66,7 +67,8 @@ internal static class ShapeKit
     public static Shape Solid(params Vector3[][] outlines) => Skin(outlines) + Fan(outlines[^1]);
 
     /// <summary>Walls through closed outlines of equal length.</summary>
-    public static Shape Skin(params Vector3[][] outlines) => Sheet([.. outlines.Select(outline => (Vector3[])[.. outline, outline[0]])]);
+    public static Shape Skin(params Vector3[][] outlines) =>
+        Sheet([.. outlines.Select(outline => (Vector3[])[.. outline, outline[0]])]);
 
     /// <summary>A surface through open rows of equal length.</summary>
     public static Shape Sheet(params Vector3[][] rows) => Shape.Of(
@@ -74,8 +76,9 @@ internal static class ShapeKit
         from i in Enumerable.Range(1, rows[0].Length - 1)
         select Fan(rows[row - 1][i - 1], rows[row - 1][i], rows[row][i], rows[row][i - 1]));
 
-    public static Shape Fan(params Vector3[] corners) =>
-        new(Enumerable.Range(2, corners.Length - 2).Select(i => Face.Between(corners[0], corners[i - 1], corners[i])).Where(f => f.HasArea));
+    public static Shape Fan(params Vector3[] corners) => new(Enumerable.Range(2, corners.Length - 2)
+        .Select(i => Face.Between(corners[0], corners[i - 1], corners[i]))
+        .Where(face => face.HasArea));
 
     public static Vector3[] Oblong(float y, float width, float length, float z = 0)
     {

@@ -11,6 +11,8 @@ internal sealed class Countryside : Component
     /// <summary>How far outside the screen a prop still shows, as a share of the screen's width.</summary>
     private const float Overscan = 0.13f;
 
+    private static readonly Vector3 UnderCrown = Vector3.Back * 0.15f;
+
     private readonly List<(SceneObject Thing, float Radius)> _planted = [];
 
     public static Countryside Build()
@@ -39,9 +41,9 @@ internal sealed class Countryside : Component
     {
         var thing = prop.Model.Show("Prop").MovedTo(position).TurnedTo(yaw: BoardView.FacingYaw).ScaledTo(scale).SwitchedOff();
         if (prop.Shadow > 0)
-            thing.With(Shadows.Round(prop.Shadow, thing.Transform.ToLocalDirection(Shadows.Fall * prop.Shadow * 0.5f + BoardView.OnGround(0, 0.15f))));
+            thing.With(Shadows.Round(prop.Shadow, thing.Transform.ToLocalDirection(Shadows.Fall * prop.Shadow / 2) + UnderCrown));
         if (prop == Props.Windmill)
-            thing.With(Props.Sails.Show("Sails").MovedTo(y: 1.2f, z: 0.55f).TurnedTo(pitch: -20).Forever(7, t => new(Turn: new(0, 0, 360 * t))));
+            thing.With(Props.Sails());
         return thing;
     }
 

@@ -31,13 +31,17 @@ internal static class Meadow
 
     public static List<(Prop Prop, Vector3 Position, float Scale)> Plantings { get; } = Plant();
 
-    private static Color GrassAt(Vector3 point) =>
-        Color.Lerp(Sunny, Lush, Scalar.Clamp01(point.Length() / 20 + 0.22f * MathF.Sin(0.9f * point.X) * MathF.Cos(0.7f * point.Z + 1)));
+    private static Color GrassAt(Vector3 point)
+    {
+        var patches = 0.22f * MathF.Sin(0.9f * point.X) * MathF.Cos(0.7f * point.Z + 1);
+        return Color.Lerp(Sunny, Lush, Scalar.Clamp01(point.Length() / 20 + patches));
+    }
 
     private static List<(Prop, Vector3, float)> Plant()
     {
         var random = new Random(Seed);
-        List<(Prop Prop, Vector3 Position, float Scale)> planted = [.. Landmarks.Select(l => (l.Prop, BoardView.OnGround(l.Right, l.Up), 1f))];
+        List<(Prop Prop, Vector3 Position, float Scale)> planted =
+            [.. Landmarks.Select(l => (l.Prop, BoardView.OnGround(l.Right, l.Up), 1f))];
         Sow(420, Props.Trees, Woodedness);
         Sow(110, [Props.Bush, Props.Bush, Props.Stone, Props.Toadstool], _ => 0.7f);
         Sow(400, [.. Props.Flowers, Props.Tuft, Props.Tuft, Props.Tuft], _ => 1);
@@ -49,7 +53,8 @@ internal static class Meadow
             {
                 var (prop, scale) = (props[random.Next(props.Length)], random.Between(0.85f, 1.25f));
                 var spot = BoardView.OnGround(random.Between(-Side, Side), random.Between(Bottom, Top));
-                if (random.NextSingle() < chanceAt(spot) && planted.TrueForAll(p => Vector3.Distance(p.Position, spot) > p.Prop.Radius + prop.Radius))
+                var hasRoom = planted.TrueForAll(other => Vector3.Distance(other.Position, spot) > other.Prop.Radius + prop.Radius);
+                if (random.NextSingle() < chanceAt(spot) && hasRoom)
                     planted.Add((prop, spot, scale));
             }
         }

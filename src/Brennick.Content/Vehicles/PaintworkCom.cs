@@ -1,6 +1,6 @@
 namespace Brennick.Content;
 
-/// <summary>Shows one of its models, dealt in turn so that every lot is evenly mixed. A look never switched on is never built.</summary>
+/// <summary>Shows one of its models, dealt in turn for an even mix. A look that is never switched on is never built.</summary>
 internal sealed class PaintworkCom : Component
 {
     public Model[] models = [];

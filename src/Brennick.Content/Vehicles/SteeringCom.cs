@@ -8,6 +8,7 @@ internal sealed class SteeringCom : Script
 
     private Quaternion _heading;
     private float _lag;
+    private Vector3 _shadowRest;
 
     public Transform steered = null!;
 
@@ -20,11 +21,9 @@ internal sealed class SteeringCom : Script
     /// <summary>Kept on the side away from the sun, whichever way the unit faces.</summary>
     public Transform? shadow;
 
-    public Vector3 shadowRest;
-
     protected override void OnStart()
     {
-        _heading = Transform.LocalRotation;
+        (_heading, _shadowRest) = (Transform.LocalRotation, shadow?.LocalPosition ?? default);
         Show();
     }
 
@@ -43,6 +42,6 @@ internal sealed class SteeringCom : Script
     {
         var glance = vanity * MathF.Sin((BoardView.FacingYaw - _heading.Angles.Y - _lag) * Scalar.ToRadians);
         steered.LocalAngles = new Vector3(0, _lag + glance, -LeanPerDegree * _lag);
-        shadow?.LocalPosition = shadowRest + steered.ToLocalDirection(Shadows.Fall * ShadowHeight).Flat;
+        shadow?.LocalPosition = _shadowRest + steered.ToLocalDirection(Shadows.Fall * ShadowHeight).Flat;
     }
 }

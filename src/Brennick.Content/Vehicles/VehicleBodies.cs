@@ -74,8 +74,9 @@ internal static class VehicleBodies
         Cone(0.11f, 0.3f, 5).Painted(Paints.Steel, Paints.Snow).Turned(pitch: 90).At(-0.22f, 0.24f, 0.4f).Repeated(3, x: 0.22f),
         Axle(livery, 0.84f, radius: 0.16f).At(z: -0.24f).Repeated(2, z: 0.48f));
 
-    private static Shape Chequers(int count) =>
-        Shape.Of(Enumerable.Range(0, count).Select(i => Tile(0.1f, 0.09f).Painted(i % 2 == 0 ? Paints.Ink : Paints.Cream).At(x: 0.1f * i)));
+    private static Shape Chequers(int count) => Shape.Of(
+        from i in Enumerable.Range(0, count)
+        select Tile(0.1f, 0.09f).Painted(i % 2 == 0 ? Paints.Ink : Paints.Cream).At(x: 0.1f * i));
 
     private static Shape Track(Livery livery) => Shape.Of(
         Skin(Oblong(0, 0.2f, 0.56f), Oblong(0.12f, 0.2f, 0.76f)).Painted(Paints.Rubber),

@@ -11,18 +11,21 @@ internal static class VehicleParts
     private const float Clearance = 0.09f;
 
     public static Shape Hull(Livery livery, float width, float length, float top, float corner = 0.11f) =>
-        Block(width, top - Clearance, length, bevel: 0.055f, corner).Painted(livery.Shade, livery.Paint.Lighter(0.1f)).At(y: Clearance);
+        Block(width, top - Clearance, length, bevel: 0.055f, corner).Painted(livery.Shade, livery.Paint.Lighter(0.1f))
+            .At(y: Clearance);
 
-    /// <summary>Glass all round between four pillars, under a painted roof. The windscreen leans back by <paramref name="rake"/>.</summary>
+    /// <summary>Glass between four pillars, under a painted roof. The windscreen leans back by the rake.</summary>
     public static Shape Cabin(Livery livery, float width, float length, float floor, float top, float rake = 0.09f)
     {
         const float roof = 0.04f;
-        var glass = Skin(Octagon(floor, width, length, 0.06f), Octagon(top - roof, width - 0.06f, length - rake - 0.02f, 0.05f, -rake / 2 + 0.01f))
+        var setBack = 0.01f - rake / 2;
+        var eaves = Octagon(top - roof, width - 0.06f, length - rake - 0.02f, 0.05f, setBack);
+        var glass = Skin(Octagon(floor, width, length, 0.06f), eaves)
             .Painted(livery.Glass, Color.Lerp(livery.Glass, Paints.Sky, 0.35f))
             .PaintedWhere(face => face.Normal.Z > 0.3f, Color.Lerp(livery.Glass, Paints.Ice, 0.62f))
             .PaintedWhere(face => Math.Abs(face.Normal.X) > 0.3f && Math.Abs(face.Normal.Z) > 0.3f, livery.Paint);
         var lid = Lid(width - 0.04f, roof, length - rake, 0.055f).Painted(livery.Paint.Lighter(0.35f), livery.Paint);
-        return glass + lid.At(y: top - roof, z: -rake / 2 + 0.01f);
+        return glass + lid.At(y: top - roof, z: setBack);
     }
 
     /// <summary>The one thing that must read on the largest board, so it is edged and as big as the roof allows.</summary>
@@ -34,7 +37,8 @@ internal static class VehicleParts
         {
             var (tip, neck, tail) = (length / 2 + 1.4f * grown, length / 2 - width * 0.55f - grown, -length / 2 - grown);
             var (wing, shaft) = (width / 2 + 2.2f * grown, width * 0.18f + grown);
-            return Plate((0, tip), (wing, neck), (-wing, neck)) + Plate((shaft, neck), (shaft, tail), (-shaft, tail), (-shaft, neck));
+            return Plate((0, tip), (wing, neck), (-wing, neck))
+                + Plate((shaft, neck), (shaft, tail), (-shaft, tail), (-shaft, neck));
         }
     }
 
@@ -48,14 +52,17 @@ internal static class VehicleParts
 
     /// <summary>Round lamps on the bonnet's edge and a bumper: what tells the nose from the tail.</summary>
     public static Shape Nose(Livery livery, float width, float top) => Shape.Of(
-        Cone(0.075f, 0.045f, 8).Bright().Painted(Paints.Lamplight, Paints.Snow).Turned(pitch: 48).At(width / 2 - 0.15f, top - 0.035f, -0.025f).Paired(),
-        Box(width - 0.14f, 0.07f, 0.07f, taper: 0.012f).Without(face => face.Normal.Z < -0.5f).Shaded(livery.Trim).At(y: 0.08f, z: 0.005f));
+        Cone(0.075f, 0.045f, 8).Bright().Painted(Paints.Lamplight, Paints.Snow).Turned(pitch: 48)
+            .At(width / 2 - 0.15f, top - 0.035f, -0.025f).Paired(),
+        Box(width - 0.14f, 0.07f, 0.07f, taper: 0.012f).Without(face => face.Normal.Z < -0.5f).Shaded(livery.Trim)
+            .At(y: 0.08f, z: 0.005f));
 
     public static Shape TailLights(float width, float top) =>
         Tile(0.11f, 0.06f).Painted(Color.Hex(0xB0122B)).Turned(pitch: -60).At(width / 2 - 0.17f, top - 0.04f, 0.004f).Paired();
 
     /// <summary>A flat piece on both flanks, with its width along the vehicle.</summary>
-    public static Shape OnFlanks(this Shape marking, float width) => marking.Upright().At(z: width / 2 + Decal).Turned(yaw: 90).Paired();
+    public static Shape OnFlanks(this Shape marking, float width) =>
+        marking.Upright().At(z: width / 2 + Decal).Turned(yaw: 90).Paired();
 
     /// <summary>What a gold carrier carries.</summary>
     public static Shape Coin() => Shape.Of(
@@ -65,7 +72,8 @@ internal static class VehicleParts
 
     /// <summary>The rockets strapped to a powered-up vehicle.</summary>
     public static Shape Boosters() => Shape.Of(
-        Lathe(5, (0.085f, 0), (0.085f, 0.26f), (0, 0.42f)).Smooth().Painted(Paints.Snow).PaintedWhere(face => face.Center.Y > 0.27f, Paints.Sky),
+        Lathe(5, (0.085f, 0), (0.085f, 0.26f), (0, 0.42f)).Smooth().Painted(Paints.Snow)
+            .PaintedWhere(face => face.Center.Y > 0.27f, Paints.Sky),
         Cone(0.08f, 0.24f, 5).Turned(pitch: 180).Bright().Painted(Paints.Orange, Paints.Lamplight))
         .Turned(pitch: 90).At(0.37f, 0.36f, -0.24f).Paired();
 }

@@ -15,7 +15,10 @@ internal static class VehicleTemplates
     [
         // A tap on a blocked vehicle leads here too, so the lurch doubles as "I can't".
         Once("Idle", 0.45f, Parked,
-            new Track(Body, t => new(Move: new(0, 0, 0.13f * Wobble(t, 2)), Turn: new(12 * Wobble(t, 2), 0, 0), Grow: Squash(0.15f * Wobble(t, 2))))),
+            new Track(Body, t => new(
+                Move: new(0, 0, 0.13f * Wobble(t, 2)),
+                Turn: new(12 * Wobble(t, 2), 0, 0),
+                Grow: Squash(0.15f * Wobble(t, 2))))),
         Looping(Parked, 1),
         Looping("Walk", 0.2f,
             new Track(Body, t => new(Move: new(0, 0.035f + 0.03f * Wave(t), 0), Turn: new(-4, 0, 0), Grow: new(-0.04f, 0, 0.08f)))),
@@ -41,11 +44,13 @@ internal static class VehicleTemplates
         var (dust, crash, glitter) = (DriveEffects.Dust(), DriveEffects.Crash(), RewardEffects.Glitter());
         var aura = DriveEffects.Aura(kind.Cells).MovedTo(middle).SwitchedOff();
         var shadow = Shadows.Square(1.04f, kind.Cells + 0.16f, middle);
-        List<VehicleMeshCom> looks = [Look(EVehicleType.Attack, kind.Paintwork), Look(EVehicleType.Gold, kind.Carrier), Look(EVehicleType.Video, kind.Powered)];
-        looks[(int)EVehicleType.Gold].Owner.With(glitter.Owner);
+        var plain = Look(EVehicleType.Attack, kind.Paintwork);
+        var gold = Look(EVehicleType.Gold, kind.Carrier);
+        var powered = Look(EVehicleType.Video, kind.Powered);
+        var tapBox = new Vector3(0.86f, TapHeight, kind.Cells - 0.04f);
 
         chassis.With(
-            new SceneObject(Body).MovedTo(middle).With([.. looks.Select(look => look.Owner)]),
+            new SceneObject(Body).MovedTo(middle).With(plain.Owner, gold.Owner.With(glitter.Owner), powered.Owner),
             shadow,
             aura,
             dust.Owner.MovedTo(y: 0.1f, z: 0.6f - kind.Cells),
@@ -53,20 +58,22 @@ internal static class VehicleTemplates
 
         return new SceneObject(kind.Name)
             .With(chassis)
-            .With(new BoxVolume { Center = middle + Vector3.Up * TapHeight / 2, Size = new(0.86f, TapHeight, kind.Cells - 0.04f), IsTrigger = true })
-            .With(new SteeringCom { steered = chassis.Transform, shadow = shadow.Transform, shadowRest = shadow.Transform.LocalPosition })
+            .With(new BoxVolume { Center = middle + Vector3.Up * TapHeight / 2, Size = tapBox, IsTrigger = true })
+            .With(new SteeringCom { steered = chassis.Transform, shadow = shadow.Transform })
             .With(new VehicleCom
             {
                 shapeOffsets = [.. Enumerable.Range(0, kind.Cells).Select(cell => new Int2(0, -cell))],
-                meshes = looks,
-                anim = looks[0].Get<AnimCom>(),
+                meshes = [plain, gold, powered],
+                anim = plain.Get<AnimCom>(),
                 videoMesh = aura,
                 deadOnRoadEff = crash,
             });
 
         VehicleMeshCom Look(EVehicleType type, params Model[] models)
         {
-            var look = new SceneObject(type.ToString()).With(new PaintworkCom { models = models }).With(new AnimCom { targetAnimator = animator });
+            var look = new SceneObject(type.ToString())
+                .With(new PaintworkCom { models = models })
+                .With(new AnimCom { targetAnimator = animator });
             look.SetActive(type == EVehicleType.Attack);
             return look.Add(new VehicleMeshCom { vehicleType = type, particleSystems = [dust] });
         }
