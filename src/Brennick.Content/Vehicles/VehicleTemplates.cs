@@ -8,8 +8,7 @@ internal static class VehicleTemplates
     private const string Body = "Body";
     private const string Parked = "Parked";
 
-    /// <summary>Below the roof: any higher and the box would take the taps meant for the vehicle seen behind the bonnet.</summary>
-    private const float TapHeight = 0.45f;
+    private const float BonnetHeight = 0.33f;
 
     private static readonly AnimationState[] Moves =
     [
@@ -47,7 +46,6 @@ internal static class VehicleTemplates
         var plain = Look(EVehicleType.Attack, kind.Paintwork);
         var gold = Look(EVehicleType.Gold, kind.Carrier);
         var powered = Look(EVehicleType.Video, kind.Powered);
-        var tapBox = new Vector3(0.86f, TapHeight, kind.Cells - 0.04f);
 
         chassis.With(
             new SceneObject(Body).MovedTo(middle).With(plain.Owner, gold.Owner.With(glitter.Owner), powered.Owner),
@@ -58,7 +56,8 @@ internal static class VehicleTemplates
 
         return new SceneObject(kind.Name)
             .With(chassis)
-            .With(new BoxVolume { Center = middle + Vector3.Up * TapHeight / 2, Size = tapBox, IsTrigger = true })
+            .With(Volume(middle + Vector3.Forward * kind.Cabin.Z, new(kind.Cabin.Width, kind.Cabin.Top, kind.Cabin.Length)))
+            .With(Volume(middle, new(0.84f, BonnetHeight, kind.Cells - 0.04f)))
             .With(new SteeringCom { steered = chassis.Transform, shadow = shadow.Transform })
             .With(new VehicleCom
             {
@@ -78,4 +77,8 @@ internal static class VehicleTemplates
             return look.Add(new VehicleMeshCom { vehicleType = type, particleSystems = [dust] });
         }
     }
+
+    // Hull and cabin each get one: a single box up to the roof would take the taps meant for whatever shows behind the bonnet.
+    private static BoxVolume Volume(Vector3 foot, Vector3 size) =>
+        new() { Center = foot + Vector3.Up * size.Y / 2, Size = size, IsTrigger = true };
 }
