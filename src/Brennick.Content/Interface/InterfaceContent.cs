@@ -29,6 +29,14 @@ internal static class InterfaceContent
         Add<TopPanel>(TopBarLayout.Build);
         Add<OnlineRewardPanel>(OnlineRewardLayout.Build);
 
+        Add<BottomPanel>(BottomBarLayout.Build);
+        Add<ChapterPanel>(ChapterLayout.Build);
+        Add<UpgradePanel>(UpgradeLayout.Build);
+        Add<ChallengePanel>(ChallengeLayout.Build);
+        Add<ShopPanel>(ShopLayout.Build);
+        Add<PlayChapterPanel>(HudLayout.Build);
+        Add<NewEnemyPanel>(NewEnemyLayout.Build);
+
         void Add<TPanel>(Func<SceneObject> layout) where TPanel : UIPanel => resources.Add("UI/" + typeof(TPanel).Name, layout);
     }
 

@@ -48,6 +48,8 @@ public static class GameTutorialManager
     [
         Say("UpgradeTutorial_1"),
         Say("UpgradeTutorial_2"),
+        Press<BottomPanel>(bar => bar.panel.UpgradeBtn, until: IsOpen<UpgradePanel>),
+        Press<UpgradePanel>(screen => screen.panel.KingUpgradePanelItemCom.upgradeBtn, until: IsHomeUpgraded),
         Say("UpgradeTutorial_3"),
         Say("UpgradeTutorial_4"),
     ], SetUpgradeTutorialFinished);
@@ -56,11 +58,19 @@ public static class GameTutorialManager
     [
         Say("ChallengeTutorial_1"),
         Say("ChallengeTutorial_2"),
+        Press<BottomPanel>(bar => bar.panel.ChallengeBtn, until: IsOpen<ChallengePanel>),
         Say("ChallengeTutorial_3"),
         Say("ChallengeTutorial_4"),
     ], SetChallengeTutorialFinishedAndShowRateUsPanel);
 
     private static ShowInfoTutorial Say(string key) => new(KingsName, Mgr.LocalizationMgr.GetStr(key));
+
+    private static ClickTutorial Press<TPanel>(Func<TPanel, Button> button, Func<bool> until) where TPanel : UIPanel =>
+        new(isUI: true, () => Mgr.UiMgr.Get<TPanel>() is { } panel ? button(panel).Transform : null, until, holeSize: HoleSize);
+
+    private static bool IsOpen<TPanel>() where TPanel : UIPanel => Mgr.UiMgr.Get<TPanel>() is not null;
+
+    private static bool IsHomeUpgraded() => GameDataManager.Player.GetKingsModelByChapterType(EChapterType.Common).GetLv() > 0;
 
     /// <summary>Ends at once on a lot where no vehicle faces the road.</summary>
     private static ClickTutorial TapRoadFacingVehicle()

@@ -24,6 +24,9 @@ internal sealed class ButtonFeel : Script
     public bool Breathes { get; set; }
     public Sprite? DisabledFace { get; set; }
 
+    /// <summary>The part that swells and sinks, when that is not the whole control.</summary>
+    public Transform? Moves { get; set; }
+
     protected override void OnCreated()
     {
         _control = Owner.Require<Control>();
@@ -53,7 +56,7 @@ internal sealed class ButtonFeel : Script
             return;
 
         _scale = Math.Abs(target - _scale) < AtRest ? target : Scalar.Mix(target, _scale, MathF.Exp(-Quickness * Time.UnscaledDelta));
-        Transform.LocalScale = new Vector3(_scale, _scale, 1);
+        (Moves ?? Transform).LocalScale = new Vector3(_scale, _scale, 1);
     }
 
     private void ShowGrey(bool isGrey)

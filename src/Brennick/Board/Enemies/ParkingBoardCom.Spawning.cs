@@ -87,6 +87,7 @@ public sealed partial class ParkingBoardCom
 
         model.SetShown(true);
         GameDataManager.Player?.Save();
+        Mgr.Find<UIManager>()?.Open<NewEnemyPanel>(panel => panel.SetModel(model));
     }
 
     private void SpawnEnemyWhenDue()

@@ -85,7 +85,14 @@ public sealed partial class ParkingBoardCom
             SetAllSpawnedEnemyEnabled(false);
         }
 
-        SupportBehavior.AddCallbackAfter(seconds, () => TryEndEnemyFreezeByVersion(version));
+        var panel = Mgr.Find<UIManager>()?.Get<PlayChapterPanel>();
+        panel?.ShowFreezeUIEff(true);
+        SupportBehavior.AddCallbackAfter(seconds, () =>
+        {
+            TryEndEnemyFreezeByVersion(version);
+            if (version == _enemyFreezeVersion)
+                panel?.ShowFreezeUIEff(false);
+        });
     }
 
     private void TryEndEnemyFreezeByVersion(int version)

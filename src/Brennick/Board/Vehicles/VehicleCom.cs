@@ -150,6 +150,7 @@ public partial class VehicleCom : ParkingPlaceableCom
 
     private void DeclineVideoUpgrade()
     {
+        Mgr.Find<UIManager>()?.Get<PlayChapterPanel>()?.DismissVideoUpgradeOfferForVehicle(this);
         SetVehicleType(EVehicleType.Attack);
     }
 

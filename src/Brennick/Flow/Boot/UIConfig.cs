@@ -7,9 +7,15 @@ public static class UIConfig
 {
     private static readonly Dictionary<Type, UIConfigData> _uiConfigDict = new[]
     {
+        FromBottom<ChapterPanel>(),
+        FromBottom<UpgradePanel>(),
+        FromBottom<ShopPanel>(),
+        FromBottom<ChallengePanel>(),
         FromBottom<SettingsPanel>(),
         FromBottom<OnlineRewardPanel>(),
+        FromBottom<NewEnemyPanel>(),
         FromBottom<RateUsPanel>(),
+        FromBottom<BottomPanel>(),
         Sliding<TopPanel>(TweenVerticalFromTopIn, TweenVecticalToTopOut),
         FromBottom<WinPanel>(),
         FromBottom<LosePanel>(),

@@ -43,6 +43,7 @@ public partial class S1MainPlayChapterState
     {
         _hasWon = true;
         Mgr.UiMgr.Close<LosePanel>();
+        Mgr.UiMgr.Close<PlayChapterPanel>();
         Board?.PauseAllSpawnedEnemies();
 
         _chapterRule.ApplyVictorySettlement(chapterModel);

@@ -3,6 +3,8 @@ namespace Brennick;
 // Now and then a parked vehicle offers to be powered up for a video.
 public partial class S1MainPlayChapterState
 {
+    private const int MinVehiclesForAnOffer = 5;
+
     private float _nextVideoUpgradeCheckTime;
 
     private bool IsRoundRunning =>
@@ -17,5 +19,17 @@ public partial class S1MainPlayChapterState
             return;
 
         ScheduleVideoUpgradeCheck(GameBalanceConfig.VideoUpgradeCheckInterval);
+        TryOfferVideoUpgrade();
+    }
+
+    private void TryOfferVideoUpgrade()
+    {
+        if (Mgr.UiMgr.Get<PlayChapterPanel>() is not { } hud || hud.VideoUpgradeCount >= GameBalanceConfig.VideoUpgradeChanceMaxCount)
+            return;
+        if (Board is not { Vehicles.Count: >= MinVehiclesForAnOffer } board || !board.TryGetRandomRoadFacingVehicle(out var vehicle))
+            return;
+
+        vehicle.SetVehicleType(EVehicleType.Video);
+        hud.AddVehicleUpgradeChance(vehicle, VehicleCom.VideoVehiclePlus);
     }
 }

@@ -41,6 +41,7 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
         _board.OrNull()?.StopVictoryPresentation();
         StopListening();
         CreditUnclaimedReward();
+        Mgr.UiMgr.Close<PlayChapterPanel>();
         _board = null;
 
         // Without its round, the tutorial would wait for ever for a vehicle to move.
@@ -50,7 +51,11 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
 
     private static void OpenPanels()
     {
+        Mgr.UiMgr.Close<ChapterPanel>();
+        Mgr.UiMgr.Close<ChallengePanel>();
+        Mgr.UiMgr.Close<BottomPanel>(force: true);
         Mgr.UiMgr.Open<TopPanel>();
+        Mgr.UiMgr.Open<PlayChapterPanel>();
     }
 
     private void Listen()

@@ -30,6 +30,7 @@ public class S1MainChapterUIState(S1_Main main, ChapterUiLoadMode loadMode) : S1
 
     public override void Exit()
     {
+        Mgr.UiMgr.Close<ChapterPanel>();
         Mgr.UiMgr.Get<TopPanel>()?.ShowOnlineReward(show: false, force: false);
     }
 
@@ -38,6 +39,7 @@ public class S1MainChapterUIState(S1_Main main, ChapterUiLoadMode loadMode) : S1
         // A round that was left through the settings may still have a dialog up, which the iris must not open on.
         Mgr.UiMgr.Close<WinPanel>();
         Mgr.UiMgr.Close<LosePanel>();
+        Mgr.UiMgr.Close<NewEnemyPanel>();
         ChapterMaps.Build(chapter, EChapterType.Common, forceRebuild: true);
         SupportBehavior.AddCallbackAfter(SettleSeconds, () => LoadingPanel.CloseLoadingPanel(OpenPanels), unscaleTime: true);
     }
@@ -48,6 +50,8 @@ public class S1MainChapterUIState(S1_Main main, ChapterUiLoadMode loadMode) : S1
             return;
 
         Mgr.UiMgr.CloseAll();
+        Mgr.UiMgr.Open<ChapterPanel>(panel => panel.SetS1(_main));
         Mgr.UiMgr.Open<TopPanel>(bar => bar.ShowOnlineReward(show: true, force: false));
+        OpenBottomBar(bar => bar.SelectTabChapter());
     }
 }

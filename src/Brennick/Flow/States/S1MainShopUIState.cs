@@ -6,7 +6,9 @@ public class S1MainShopUIState(S1_Main main) : S1MainScreenState(main)
     public override void Enter()
     {
         Mgr.UiMgr.CloseAll();
+        OpenBottomBar(bar => bar.SelectTabShop());
+        Mgr.UiMgr.Open<ShopPanel>(panel => panel.SetS1(_main));
     }
 
-    public override void Exit() { }
+    public override void Exit() => Mgr.UiMgr.Close<ShopPanel>();
 }

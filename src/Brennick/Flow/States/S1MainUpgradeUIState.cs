@@ -5,7 +5,10 @@ public class S1MainUpgradeUIState(S1_Main main) : S1MainScreenState(main)
 {
     public override void Enter()
     {
+        Mgr.UiMgr.Close<ChapterPanel>();
+        OpenBottomBar(bar => bar.SelectTabUpgrade());
+        Mgr.UiMgr.Open<UpgradePanel>(panel => panel.SetS1(_main));
     }
 
-    public override void Exit() { }
+    public override void Exit() => Mgr.UiMgr.Close<UpgradePanel>();
 }
