@@ -2,6 +2,8 @@ namespace Brennick.Tests.Interface;
 
 public class DialogLayoutTests
 {
+    private const float SmallestReadable = 30;
+
     private static readonly string[] Dialogs =
     [
         "ADPanel", "ConfirmlPanel", "LoadingPanel", "QuitPanel", "RateUsPanel", "SettingPanel", "TutorialPanel", "WaitingPanel",
@@ -14,20 +16,32 @@ public class DialogLayoutTests
     [MemberData(nameof(Languages))]
     public void Every_keyed_text_exists_and_fits_at_a_readable_size(Language language)
     {
-        const float SmallestReadable = 30;
         using var stage = new Stage().BootInterface();
         Mgr.LocalizationMgr.ChangeLang(language);
 
         var texts = Dialogs.SelectMany(name => WithEveryPartShown(stage, name).GetAllInChildren<L10nTextCom>()).ToList();
 
         Assert.NotEmpty(texts);
-        Assert.All(texts, text =>
+        Assert.All(texts, text => AssertReadable(text.Owner.Require<Label>(), text.key));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void All_that_the_king_says_fits_his_talk_box(Language language)
+    {
+        using var stage = new Stage().BootInterface();
+        Mgr.LocalizationMgr.ChangeLang(language);
+        var box = WithEveryPartShown(stage, "GameTutorialPanel").Transform.Require<Label>("TalkContainer/InfoTxt");
+
+        foreach (var (tutorial, lines) in new[] { ("New", 5), ("Upgrade", 4), ("Challenge", 4) })
         {
-            var label = text.Owner.Require<Label>();
-            Assert.True(Mgr.LocalizationMgr.HasKey(text.key), $"{text} has the unknown key {text.key}");
-            Assert.False(label.Overflows || label.LacksGlyphs, $"{text} cannot show \"{label.Text}\"");
-            Assert.True(label.FittedFontSize >= SmallestReadable, $"{text} shrinks to {label.FittedFontSize}");
-        });
+            for (var line = 1; line <= lines; line++)
+            {
+                var key = $"{tutorial}Tutorial_{line}";
+                box.Text = Mgr.LocalizationMgr.GetStr(key);
+                AssertReadable(box, key);
+            }
+        }
     }
 
     [Fact]
@@ -74,6 +88,13 @@ public class DialogLayoutTests
         stage.Click<QuitPanel>("Root/Btns/CancelBtn");
 
         Assert.Empty(Mgr.UiMgr.GetAllUIs());
+    }
+
+    private static void AssertReadable(Label label, string key)
+    {
+        Assert.True(Mgr.LocalizationMgr.HasKey(key), $"{label} has the unknown key {key}");
+        Assert.False(label.Overflows || label.LacksGlyphs, $"{label} cannot show \"{label.Text}\"");
+        Assert.True(label.FittedFontSize >= SmallestReadable, $"{key} shrinks to {label.FittedFontSize} in {label}");
     }
 
     private static SceneObject WithEveryPartShown(Stage stage, string name)

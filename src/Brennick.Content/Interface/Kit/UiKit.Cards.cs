@@ -10,7 +10,7 @@ internal static partial class UiKit
 
     /// <summary>A ribbon with the caption "TitleTxt", across the top edge of a card.</summary>
     public static SceneObject Title(string key, Tone tone = Tone.Purple, string name = "Title") =>
-        Ribbon(name, tone).With(TitleText(key, tone).Fill(104, 14, 104, 46));
+        Ribbon(name, tone).With(TitleText(key, tone).Fill(118, 14, 118, 46));
 
     /// <summary>The ribbon of a <see cref="Title"/> alone, for a view that wants the caption beside it and not in it.</summary>
     public static SceneObject Ribbon(string name, Tone tone = Tone.Purple) =>
@@ -18,7 +18,7 @@ internal static partial class UiKit
 
     /// <summary>The caption of a <see cref="Title"/> alone, placed to lie on a <see cref="Ribbon"/> beside it.</summary>
     public static SceneObject TitleText(string key, Tone tone = Tone.Purple, string name = "TitleTxt") =>
-        Caption(name, Theme.TitleSize).Outline(Theme.EdgeOf(tone)).Keyed(key).Size(522, 124).Top(-6).Floating();
+        Caption(name, Theme.TitleSize).Outline(Theme.EdgeOf(tone)).Keyed(key).Size(494, 124).Top(-6).Floating();
 
     /// <summary>A hollow in a card, to hold what the card is about.</summary>
     public static SceneObject Well(string name, float height, params ReadOnlySpan<SceneObject> children) =>

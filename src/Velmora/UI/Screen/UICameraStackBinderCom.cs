@@ -16,6 +16,10 @@ public class UICameraStackBinderCom : Script
 
     public static void NotifyMainCameraRegistryChanged()
     {
+        // The main camera goes before the interface does, and that is nothing to warn of.
+        if (World.Current.IsQuitting)
+            return;
+
         foreach (var binder in Registry.ToArray())
             binder.Rebind();
     }
