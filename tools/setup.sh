@@ -46,7 +46,7 @@ quietly() {
 publish() {
     local project=$1 name=${1##*/}
     local stamp=artifacts/publish/$name/stamp
-    if [[ -f $stamp && -z $(find "$project" src assets tools ./*.props -newer "$stamp" -print -quit) ]]; then
+    if [[ -f $stamp && -z $(find "$project" src assets tests/Harness tools ./*.props -newer "$stamp" -print -quit) ]]; then
         return 0
     fi
 
