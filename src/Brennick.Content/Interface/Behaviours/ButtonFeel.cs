@@ -55,7 +55,8 @@ internal sealed class ButtonFeel : Script
         if (_scale == target)
             return;
 
-        _scale = Math.Abs(target - _scale) < AtRest ? target : Scalar.Mix(target, _scale, MathF.Exp(-Quickness * Time.UnscaledDelta));
+        var remaining = (_scale - target) * MathF.Exp(-Quickness * Time.UnscaledDelta);
+        _scale = Math.Abs(remaining) < AtRest ? target : target + remaining;
         (Moves ?? Transform).LocalScale = new Vector3(_scale, _scale, 1);
     }
 

@@ -51,7 +51,8 @@ internal static class SettingsLayouts
 
     private static SceneObject Link(string name, string key, Sprite icon, Tone tone = Tone.Blue) => GlossyButton(name, tone,
         Icon("Icon", icon, 80).Left(88, 10).Floating(),
-        ButtonText("Txt", tone, Theme.CaptionSize).Keyed(key)).Size(Theme.ContentWidth, LinkHeight).Padded(new Insets(140, 6, 140, 26));
+        ButtonText("Txt", tone, Theme.CaptionSize).Keyed(key))
+        .Size(Theme.ContentWidth, LinkHeight).Padded(new Insets(140, 6, 140, 26));
 
     // A second page that covers the first exactly.
     // The panels size the list for three columns in 600 units, which is too small to read unless it is scaled up.
@@ -78,7 +79,8 @@ internal static class SettingsLayouts
     private static SceneObject LanguageRow(string name)
     {
         var row = new SettingPanelLanguageItemCom { selectedColor = Theme.Sunshine, unSelectedColor = Color.White };
-        return Picture(name, Sprites.Bubble, Note("Txt", 31).Tint(Theme.Ink).Wrapping().Fill(12, 8, 12, 20).Grab(out row.languageTxt))
+        return Picture(name, Sprites.Bubble,
+                Note("Txt", 31).Tint(Theme.Ink).Wrapping().Fill(12, 8, 12, 20).Grab(out row.languageTxt))
             .Change<UiImage>(face => face.BorderScale = 0.6f).Pressable().Grab(out row.selectBtn).With(row);
     }
 }

@@ -6,6 +6,7 @@ namespace Brennick.Content;
 internal static class TopBarLayout
 {
     private const float Middle = Theme.TopBarHeight / 2 + 6;
+    private const float OffScreen = 320;
     private const int Piles = 3;
 
     public static SceneObject Build() => Panel<TopPanelCom>(
@@ -17,9 +18,10 @@ internal static class TopBarLayout
             OnlineReward().TopRight(126, 290)),
         Layer("FloatLayer"));
 
-    private static SceneObject Balance(string currency, Sprite icon, float width) => Picture($"{currency}Container", Sprites.Counter,
-        Icon($"{currency}Icon", icon, 108).Left(6),
-        Caption($"{currency}NumTxt", 48).Fill(64, 4, 22, 2)).Size(width, 80);
+    private static SceneObject Balance(string currency, Sprite icon, float width) =>
+        Picture($"{currency}Container", Sprites.Counter,
+            Icon($"{currency}Icon", icon, 108).Left(6),
+            Caption($"{currency}NumTxt", 48).Fill(64, 4, 22, 2)).Size(width, 80);
 
     private static SceneObject OnlineReward()
     {
@@ -32,15 +34,16 @@ internal static class TopBarLayout
         var bonus = Picture("Bonus", Sprites.Counter,
             Icon("Clock", Sprites.Clock, 52),
             Caption("Txt", 42).Tint(Theme.Sunshine).Saying("+2:00")).AsPhrase();
-        var button = Picture("Button", Sprites.TilePurple, [.. piles, Picture("Amount", Sprites.Counter, amount).Size(160, 60).Bottom(6)]);
+        var button = Picture("Button", Sprites.TilePurple,
+            [.. piles, Picture("Amount", Sprites.Counter, amount).Size(160, 60).Bottom(6)]);
 
-        const float OffScreen = 320;
         return Node("OnlineReward",
             Node("ShowPos").Grab(out view.showPos),
             Node("HidePos").At(OffScreen, 0).Grab(out view.hidePos),
             Node("Slide",
                 button.Size(184, 200).Pressable().Grab(out view.openOnlineRewardBtn),
-                bonus.Size(220, 72).At(0, -180).ScaledTo(0).Grab(out view.adRewardTxt)).At(OffScreen, 0).Grab(out view.root)).With(view);
+                bonus.Size(220, 72).At(0, -180).ScaledTo(0).Grab(out view.adRewardTxt))
+                .At(OffScreen, 0).Grab(out view.root)).With(view);
     }
 
     private static SceneObject Pile(int size) => Node($"Pile{size}",

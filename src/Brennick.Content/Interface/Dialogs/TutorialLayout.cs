@@ -16,11 +16,12 @@ internal static class TutorialLayout
             Icon("Light", Sprites.Next, 52).At(430, -94).Bobbing(0, 12, 0.45f),
             Note("TapTxt", 32).Tint(Theme.Sand).Keyed("Tutorial_TapToContinue").Aligned(Align.Right).At(20, -88)).Fill(),
         Paragraph("InfoTxt", lines: 3).Tint(Theme.Ink).Fill(64, 60, 64, 116),
-        Picture("NameBG", Sprites.Ribbon(Tone.Red), ButtonText("NameTxt", Tone.Red, 50).Fill(60, 4, 60, 28)).Size(320, 110).Top(-10, -10))
+        Picture("NameBG", Sprites.Ribbon(Tone.Red),
+            ButtonText("NameTxt", Tone.Red, 50).Fill(60, 4, 60, 28)).Size(320, 110).Top(-10, -10))
         .Size(1044, 360).Bottom(192).PoppingIn();
 
     // It comes from above, as the tabs that it points at lie on the lower edge of the screen.
     private static SceneObject Hand() => Node("HandGo",
-        Icon("Ripple", Sprites.Ring, 110).Tint(Theme.Sunshine).Pulsing(0.35f, 0.45f),
-        Picture("Hand", Sprites.Hand).TurnedTo(roll: 140).At(32, 166).Bobbing(10, 50, 0.45f));
+        Icon("Ripple", Sprites.Ring, 180).Tint(Theme.Sunshine.WithAlpha(0.85f)).Pulsing(0.2f, 0.45f),
+        Picture("Hand", Sprites.Hand).TurnedTo(roll: 140).At(36, 186).Bobbing(10, 50, 0.45f));
 }

@@ -62,13 +62,15 @@ internal static class Styling
                 IgnoresTimeScale = true,
             });
 
-        public SceneObject Pulsing(float growth, float seconds = 0.7f) => element.Swing(TweenLoopKind.Scale, new Vector3(growth), seconds);
+        public SceneObject Pulsing(float growth, float seconds = 0.7f) =>
+            element.Swing(TweenLoopKind.Scale, new Vector3(growth), seconds);
 
         public SceneObject Rocking(float degrees, float seconds = 1.4f) =>
             element.TurnedTo(roll: -degrees).Swing(TweenLoopKind.Spin, new Vector3(0, 0, 2 * degrees), seconds);
 
         /// <summary>Drifts to and fro. For an element placed from its parent's centre, which no resizing moves.</summary>
-        public SceneObject Bobbing(float x, float y, float seconds = 0.9f) => element.Swing(TweenLoopKind.Move, new Vector3(x, y, 0), seconds);
+        public SceneObject Bobbing(float x, float y, float seconds = 0.9f) =>
+            element.Swing(TweenLoopKind.Move, new Vector3(x, y, 0), seconds);
 
         /// <summary>Springs up from nothing each time it is shown.</summary>
         public SceneObject PoppingIn(float delay = 0) => element.With(new PopIn { Delay = delay });

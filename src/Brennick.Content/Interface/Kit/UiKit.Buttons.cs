@@ -75,7 +75,7 @@ internal static partial class UiKit
         });
     }
 
-    /// <summary>The look of a <see cref="GlossyButton"/>, for one that is made <see cref="Pressable"/> with a button of its own.</summary>
+    /// <summary>A <see cref="GlossyButton"/> that is only a picture, for a button with several faces.</summary>
     public static SceneObject Glossy(string name, Tone tone, params ReadOnlySpan<SceneObject> content) =>
         Picture(name, Sprites.ButtonFace(tone), content).Size(Theme.ButtonWidth, Theme.ButtonHeight).AsPhrase().Padded(ButtonTop);
 }

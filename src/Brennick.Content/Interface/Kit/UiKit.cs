@@ -43,7 +43,7 @@ internal static partial class UiKit
     /// <summary>A plain rectangle that fills its parent.</summary>
     public static SceneObject Sheet(string name, Color color) => Picture(name, null).Tint(color).Fill();
 
-    /// <summary>An image that draws nothing: for a view that looks one up where the design has none, or to catch the pointer.</summary>
+    /// <summary>An image that draws nothing: for a view that looks one up, or to catch the pointer.</summary>
     public static SceneObject Blank(string name, params ReadOnlySpan<SceneObject> children) =>
         Picture(name, null, children).Tint(Color.Clear);
 
@@ -54,23 +54,22 @@ internal static partial class UiKit
     public static SceneObject Dimmer(string name) => Sheet(name, Theme.Shade).Fill(0, -2 * Theme.DesignHeight).Blocking();
 
     public static SceneObject Row(string name, params ReadOnlySpan<SceneObject> items) =>
-        Node(name, items).With(new RowLayout { Spacing = Theme.Gap }).With(new SizeFitter { FitsWidth = true, FitsHeight = true });
+        Node(name, items).With(new RowLayout { Spacing = Theme.Gap }).With(Snug());
 
     public static SceneObject Column(string name, params ReadOnlySpan<SceneObject> items) =>
-        Node(name, items).With(new ColumnLayout { Spacing = Theme.Gap }).With(new SizeFitter { FitsWidth = true, FitsHeight = true });
+        Node(name, items).With(new ColumnLayout { Spacing = Theme.Gap }).With(Snug());
 
-    /// <summary>Icons and one-line texts, centred together in the element's own size. The texts give way when it is tight.</summary>
+    /// <summary>Icons and one-line texts, centred together. The texts give way when it is tight.</summary>
     public static SceneObject Phrase(string name, params ReadOnlySpan<SceneObject> items) => Node(name, items).AsPhrase();
 
-    public static SceneObject Grid(string name, int columns, Vector2 cell, params ReadOnlySpan<SceneObject> items) => Node(name, items)
-        .With(new GridLayout
+    public static SceneObject Grid(string name, int columns, Vector2 cell, params ReadOnlySpan<SceneObject> items) =>
+        Node(name, items).With(new GridLayout
         {
             Constraint = GridConstraint.FixedColumns,
             ConstraintCount = columns,
             CellSize = cell,
             Spacing = new Vector2(Theme.Gap),
-        })
-        .With(new SizeFitter { FitsWidth = true, FitsHeight = true });
+        }).With(Snug());
 
     /// <summary>A window onto a <see cref="Column"/> or <see cref="Grid"/> that may be taller than it.</summary>
     public static SceneObject Scroller(string name, SceneObject content)
@@ -78,4 +77,6 @@ internal static partial class UiKit
         content.Rect.AnchorAt(new Vector2(0.5f, 1)).Pivot = new Vector2(0.5f, 1);
         return Blank(name, content).Fill().Blocking().With(new ClipMask()).With(new ScrollView { Content = content.Rect });
     }
+
+    private static SizeFitter Snug() => new() { FitsWidth = true, FitsHeight = true };
 }
