@@ -25,7 +25,6 @@ internal static class Sprites
     public static Sprite TabBar => Frame();
     public static Sprite TabSelected => Frame();
     public static Sprite Tile => Frame();
-    public static Sprite TileBlue => Frame();
     public static Sprite TileGold => Frame();
     public static Sprite TileGrey => Frame();
     public static Sprite TilePurple => Frame();
@@ -43,7 +42,6 @@ internal static class Sprites
     public static Sprite Gift => Icon();
     public static Sprite Heart => Icon();
     public static Sprite Home => Icon();
-    public static Sprite Info => Icon();
     public static Sprite Language => Icon();
     public static Sprite Lock => Icon();
     public static Sprite Mail => Icon();

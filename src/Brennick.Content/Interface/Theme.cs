@@ -32,7 +32,6 @@ internal static class Theme
 
     public static readonly Color Ink = Color.Hex(0x27304F);
     public static readonly Color Night = Color.Hex(0x10163A);
-    public static readonly Color Paper = Color.Hex(0xFFF5DF);
     public static readonly Color Cocoa = Color.Hex(0x74492B);
     public static readonly Color Sand = Color.Hex(0xAE8B5C);
     public static readonly Color Sunshine = Color.Hex(0xFFDD4A);
