@@ -20,7 +20,7 @@ internal static class EnemyBodies
             .Smooth().Painted(Paints.Purple.Deeper(0.45f), Paints.Purple.Lighter(0.4f)),
         Eyes(0.365f, apart: 23, up: 30, size: 0.105f, brow: Paints.Purple.Deeper(1)).At(y: 0.19f),
         Grin(0.18f).OnBall(0.372f, up: 6).At(y: 0.19f),
-        Disc(0.05f, 5).Scaled(1.5f, 1, 1).Bright().Painted(Paints.Snow).OnBall(0.355f, round: 70, up: 58).At(y: 0.21f));
+        Disc(0.05f, 5).Scaled(1.5f, 1, 1).Bright().Painted(Paints.Snow).OnBall(0.385f, round: 75, up: 48).At(y: 0.21f));
 
     public static Shape Goblin() => Shape.Of(
         Shape.Of(
@@ -33,7 +33,7 @@ internal static class EnemyBodies
         Lathe(6, (0.21f, 0.09f), (0.14f, 0.36f)).Smooth().Shaded(Paints.Wood),
         Shape.Of(
             Bead(0.07f).Painted(GoblinSkin),
-            Lathe(4, (0.03f, 0), (0.06f, 0.12f), (0, 0.34f)).Painted(Paints.Steel, Paints.Snow).Turned(pitch: 50))
+            Lathe(4, (0.03f, 0), (0.06f, 0.12f), (0, 0.34f)).Painted(Paints.Steel, Paints.Snow).Turned(pitch: 25, roll: -25))
             .At(0.25f, 0.27f, 0.1f),
         Bead(0.07f).Painted(GoblinSkin).At(-0.24f, 0.25f, 0.04f));
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Brennick.Content;
@@ -45,6 +46,8 @@ internal sealed class Portrait
         canvas.DrawImage(image, SKRect.Create(Size, Size), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
+    // It runs a dozen times in all, too seldom for tiered compilation to get to it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private SKColor[] Rasterise(int side)
     {
         var (pixels, depths) = (new SKColor[side * side], new float[side * side]);

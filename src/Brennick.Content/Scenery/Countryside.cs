@@ -9,7 +9,7 @@ internal sealed class Countryside : Component
     private const float Verge = 0.75f;
 
     /// <summary>How far outside the screen a prop still shows, as a share of the screen's width.</summary>
-    private const float Overscan = 0.13f;
+    private const float Overscan = 0.11f;
 
     private static readonly Vector3 UnderCrown = Vector3.Back * 0.15f;
 

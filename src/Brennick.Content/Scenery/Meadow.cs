@@ -15,7 +15,7 @@ internal static class Meadow
     private static readonly (Prop Prop, float Right, float Up)[] Landmarks =
     [
         (Props.Pond, -2.6f, 6.3f), (Props.Cottage, 2.9f, 6.9f), (Props.Sheep, 1.5f, 5.9f),
-        (Props.Windmill, 5.6f, 9.6f), (Props.Fence, -4.9f, 8.6f), (Props.Sheep, -4.2f, 9.5f), (Props.Sheep, -5.6f, 7.7f),
+        (Props.Windmill, 5.6f, 9.6f), (Props.Fence, -4.9f, 8.6f), (Props.Sheep, -3.9f, 10.1f), (Props.Sheep, -5.6f, 7.7f),
         (Props.Farmhouse, -5.9f, 10.8f), (Props.Blossom, 0.4f, 9.6f), (Props.PumpkinPatch, 3.2f, 10.2f),
         (Props.Fence, -2.4f, -5.9f), (Props.Sheep, -1.3f, -6.6f), (Props.Blossom, 3.6f, -4.2f), (Props.PumpkinPatch, -4.3f, -6.6f),
         (Props.Pond, -2.9f, -9.6f), (Props.Cottage, 0.5f, -9.9f), (Props.Blossom, -5.7f, -8.6f), (Props.Sheep, 2.2f, -9.2f),
@@ -43,8 +43,8 @@ internal static class Meadow
         List<(Prop Prop, Vector3 Position, float Scale)> planted =
             [.. Landmarks.Select(l => (l.Prop, BoardView.OnGround(l.Right, l.Up), 1f))];
         Sow(420, Props.Trees, Woodedness);
-        Sow(110, [Props.Bush, Props.Bush, Props.Stone, Props.Toadstool], _ => 0.7f);
-        Sow(400, [.. Props.Flowers, Props.Tuft, Props.Tuft, Props.Tuft], _ => 1);
+        Sow(70, [Props.Bush, Props.Bush, Props.Stone, Props.Toadstool], _ => 0.7f);
+        Sow(320, [.. Props.Flowers, Props.Tuft, Props.Tuft, Props.Tuft], _ => 1);
         return planted;
 
         void Sow(int seeds, Prop[] props, Func<Vector3, float> chanceAt)

@@ -93,7 +93,7 @@ internal static class Props
     private static Prop Tree(Func<Shape> build) => Standing(() => build().Turned(pitch: -20).At(z: 0.1f), 0.58f);
 
     private static Shape Oak(Color shade, Color sunlit) =>
-        Shape.Of(Ball(0.46f, 9, 5).At(y: 0.9f), Ball(0.3f, 7, 3).At(0.32f, 0.62f, 0.12f), Ball(0.27f, 7, 3).At(-0.35f, 0.64f, 0.1f))
+        Shape.Of(Ball(0.46f, 9, 4).At(y: 0.9f), Ball(0.3f, 6, 3).At(0.32f, 0.62f, 0.12f), Ball(0.27f, 6, 3).At(-0.35f, 0.64f, 0.1f))
             .Painted(shade, sunlit) + Trunk();
 
     private static Shape Fir() => Shape.Of(

@@ -20,7 +20,7 @@ internal static class VehicleBodies
         Cabin(livery, 0.58f, 0.62f, floor: 0.28f, top: 0.5f, rake: 0.06f).At(z: -0.03f),
         Hull(livery, 0.66f, 0.92f, top: 0.3f, corner: 0.07f),
         Chequers(7).At(x: -0.3f).OnFlanks(0.66f).At(y: 0.2f),
-        Nose(livery, 0.7f, top: 0.27f).At(z: 0.47f),
+        Nose(livery, 0.68f, top: 0.3f).At(z: 0.46f),
         TailLights(0.68f, top: 0.3f).At(z: -0.46f),
         Axle(livery, 0.72f, radius: 0.105f).At(z: -0.28f).Repeated(2, z: 0.56f));
 
@@ -42,7 +42,7 @@ internal static class VehicleBodies
         Tile(0.06f, 0.24f).Painted(livery.Paint).Repeated(4, x: 0.34f).At(x: -0.5f).Turned(pitch: 7).OnFlanks(0.675f).At(y: 0.44f),
         Hull(livery, 0.74f, 1.88f, top: 0.34f, corner: 0.08f),
         Tile(1.68f, 0.05f).Painted(livery.Trim).OnFlanks(0.74f).At(y: 0.26f),
-        Nose(livery, 0.74f, top: 0.33f).At(z: 0.945f),
+        Nose(livery, 0.74f, top: 0.34f).At(z: 0.94f),
         TailLights(0.74f, top: 0.34f).At(z: -0.94f),
         Axle(livery, 0.8f).At(z: -0.58f).Repeated(2, z: 1.16f));
 
@@ -60,10 +60,10 @@ internal static class VehicleBodies
         Box(0.2f, 0.1f, 0.11f, taper: 0.02f).Bright().Painted(Paints.Royal, Paints.Sky).At(0.19f, 0.52f, 0.13f).Paired(),
         Ladder().At(y: 0.6f, z: -0.42f),
         Box(0.7f, 0.22f, 1.08f, taper: 0.025f).Painted(livery.Shade, livery.Paint).At(y: 0.32f, z: -0.36f),
-        Tile(0.26f, 0.14f).Painted(Paints.Steel).Repeated(3, x: 0.33f).At(x: 0.03f).Turned(pitch: 6).OnFlanks(0.68f).At(y: 0.43f),
+        Tile(0.26f, 0.14f).Painted(Paints.Steel).Repeated(3, x: 0.33f).At(x: -0.69f).Turned(pitch: 6).OnFlanks(0.68f).At(y: 0.43f),
         Hull(livery, 0.74f, 1.88f, top: 0.34f, corner: 0.07f),
         Tile(1.7f, 0.05f).Painted(livery.Trim).OnFlanks(0.74f).At(y: 0.26f),
-        Nose(livery, 0.74f, top: 0.33f).At(z: 0.945f),
+        Nose(livery, 0.74f, top: 0.34f).At(z: 0.94f),
         Axle(livery, 0.82f, radius: 0.135f).At(z: -0.56f).Repeated(2, z: 1.12f));
 
     /// <summary>The king's own: it never parks, so it wears a crown in place of an arrow.</summary>

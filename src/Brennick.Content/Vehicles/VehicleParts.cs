@@ -22,7 +22,7 @@ internal static class VehicleParts
         var eaves = Octagon(top - roof, width - 0.06f, length - rake - 0.02f, 0.05f, setBack);
         var glass = Skin(Octagon(floor, width, length, 0.06f), eaves)
             .Painted(livery.Glass, Color.Lerp(livery.Glass, Paints.Sky, 0.35f))
-            .PaintedWhere(face => face.Normal.Z > 0.3f, Color.Lerp(livery.Glass, Paints.Ice, 0.62f))
+            .PaintedWhere(face => face.Normal.Z > 0.3f, Color.Lerp(livery.Glass, Paints.Sky.Lighter(0.5f), 0.85f))
             .PaintedWhere(face => Math.Abs(face.Normal.X) > 0.3f && Math.Abs(face.Normal.Z) > 0.3f, livery.Paint);
         var lid = Lid(width - 0.04f, roof, length - rake, 0.055f).Painted(livery.Paint.Lighter(0.35f), livery.Paint);
         return glass + lid.At(y: top - roof, z: setBack);
@@ -53,7 +53,7 @@ internal static class VehicleParts
     /// <summary>Round lamps on the bonnet's edge and a bumper: what tells the nose from the tail.</summary>
     public static Shape Nose(Livery livery, float width, float top) => Shape.Of(
         Cone(0.075f, 0.045f, 8).Bright().Painted(Paints.Lamplight, Paints.Snow).Turned(pitch: 48)
-            .At(width / 2 - 0.15f, top - 0.035f, -0.025f).Paired(),
+            .At(width / 2 - 0.15f, top - 0.022f, -0.016f).Paired(),
         Box(width - 0.14f, 0.07f, 0.07f, taper: 0.012f).Without(face => face.Normal.Z < -0.5f).Shaded(livery.Trim)
             .At(y: 0.08f, z: 0.005f));
 
