@@ -20,7 +20,7 @@ internal static class EnemyBodies
             .Smooth().Painted(Paints.Purple.Deeper(0.45f), Paints.Purple.Lighter(0.4f)),
         Eyes(0.365f, apart: 23, up: 30, size: 0.105f, brow: Paints.Purple.Deeper(1)).At(y: 0.19f),
         Grin(0.18f).OnBall(0.372f, up: 6).At(y: 0.19f),
-        Disc(0.05f, 5).Scaled(1.5f, 1, 1).Bright().Painted(Paints.Snow).OnBall(0.385f, round: 75, up: 48).At(y: 0.21f));
+        Disc(0.05f, 5).Scaled(1.5f, 1, 1).Bright().Painted(Paints.Snow).OnBall(0.378f, round: 42, up: 57).At(y: 0.21f));
 
     public static Shape Goblin() => Shape.Of(
         Shape.Of(

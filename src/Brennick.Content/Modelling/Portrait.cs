@@ -37,13 +37,20 @@ internal sealed class Portrait
         {
             Color = Skia(Paints.Ink), IsAntialias = true, StrokeWidth = 2 * Outline, StrokeCap = SKStrokeCap.Round,
         };
-        var edges = _faces.SelectMany(face => new[] { face.A, face.B, face.B, face.C, face.C, face.A });
-        canvas.DrawPoints(SKPointMode.Lines, [.. edges.Select(corner => new SKPoint(corner.Position.X, corner.Position.Y))], ink);
+        canvas.DrawPoints(SKPointMode.Lines, [.. Contours().Select(end => new SKPoint(end.X, end.Y))], ink);
 
         var side = Math.Clamp(Scalar.CeilToInt(Size * canvas.TotalMatrix.ScaleX) * Oversampling, 1, MostPixels);
         using var bitmap = new SKBitmap(side, side) { Pixels = Rasterise(side) };
         using var image = SKImage.FromBitmap(bitmap);
         canvas.DrawImage(image, SKRect.Create(Size, Size), new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    /// <summary>The ends of the edges that no second face shares.</summary>
+    private IEnumerable<Vector2> Contours()
+    {
+        var edges = _faces.SelectMany(face => new[] { (face.A, face.B), (face.B, face.C), (face.C, face.A) })
+            .Select(edge => (From: edge.Item1.Position.XY, To: edge.Item2.Position.XY)).ToHashSet();
+        return edges.Where(edge => !edges.Contains((edge.To, edge.From))).SelectMany(edge => new[] { edge.From, edge.To });
     }
 
     // It runs a dozen times in all, too seldom for tiered compilation to get to it.
