@@ -6,6 +6,9 @@ namespace Brennick.Content;
 internal static class HudLayout
 {
     private const float SkillSize = 176;
+    private const float BubbleWidth = 208;
+
+    private static readonly Vector2 OfferSize = new(180, 132);
 
     public static SceneObject Build() => Panel<PlayChapterPanelCom>(
         Picture("FreezeEffectMask", Sprites.Frost).Stretched().Fill().Tint(Color.White.WithAlpha(0)),
@@ -13,8 +16,8 @@ internal static class HudLayout
         Node("ChapterContainer", Caption("ChapterNumTxt", 64).Wide(560)).Top(192),
         Layer("NormalMode",
             Bar("ChapterProgressBar", Tone.Gold, 480, 54, textSize: 34).Top(262).With(Icon("Car", Sprites.Car, 84).Left(-4, 4)),
-            Skill("FreezeBtn", Sprites.Freeze, Tone.Ice).BottomRight(352, 118),
-            Skill("BombBtn", Sprites.Bomb, Tone.Orange).BottomRight(136, 118)));
+            Skill("FreezeBtn", Sprites.Freeze, Tone.Ice).BottomRight(366, 118),
+            Skill("BombBtn", Sprites.Bomb, Tone.Orange).BottomRight(144, 118)));
 
     private static SceneObject Skill(string name, Sprite icon, Tone tone)
     {
@@ -29,11 +32,11 @@ internal static class HudLayout
     {
         var home = new PlayChapterPanelHomeHpBarCom();
         return Node("HomeHPBarPrefab",
-            Picture("RedWarningBg", Sprites.Pill).Tint(Theme.Cherry).Size(164, 62).At(0, -14).Grab(out home.redWarningBg),
-            Bar("SkillBar", Tone.Blue, 112, 26, textSize: 22).At(6, -42).Grab(out home.skillProgressBar)
+            Picture("RedWarningBg", Sprites.Pill).Tint(Theme.Cherry).Size(148, 58).At(0, -18).Grab(out home.redWarningBg),
+            Bar("SkillBar", Tone.Blue, 96, 26, textSize: 22).At(4, -44).Grab(out home.skillProgressBar)
                 .With(Icon("Bolt", Sprites.Bolt, 34).Left(2)),
-            Bar("HPBar", Tone.Green, 136, 38, textSize: 32).At(0, -14).Grab(out home.hpProgressBar)
-                .With(Icon("Heart", Sprites.Heart, 48).Left(4))).With(home);
+            Bar("HPBar", Tone.Green, 120, 36, textSize: 32).At(0, -18).Grab(out home.hpProgressBar)
+                .With(Icon("Heart", Sprites.Heart, 44).Left(6))).With(home);
     }
 
     private static SceneObject UnitBar()
@@ -42,29 +45,35 @@ internal static class HudLayout
         return Bar("UnitHP", Tone.Red, 68, 18).Grab(out unit.hpProgressBar).With(unit);
     }
 
+    /// <summary>It lies on the vehicles that are stuck. Every tap on the board makes it anew, so it does not pop in.</summary>
     private static SceneObject ResetOffer()
     {
         var reset = new PlayChapterPanelVideoResetCom();
         return Node("VideoReset",
-            Icon("Ring", Sprites.Reset, 84).Spinning(3),
-            GlossyButton("VideoBtn", Tone.Gold, Icon("Icon", Sprites.Ad, 64), ButtonText("Txt", Tone.Gold, 40).Keyed("PlayChapterPanel_Unjam"))
-                .Spaced(10).Size(290, 112).At(0, 110).Inviting().Grab(out reset.videoBtn)).PoppingIn().With(reset);
+                AdOffer("VideoBtn", "Txt", "PlayChapterPanel_Unjam", Icon("Turn", Sprites.Reset, 56).Spinning(3))
+                    .Inviting().Grab(out reset.videoBtn))
+            .Size(OfferSize.X, OfferSize.Y).With(reset).With(new StaysOnScreen());
     }
 
     /// <summary>A bubble whose tail ends on the vehicle's roof, with the time that is left running out along its top.</summary>
     private static SceneObject UpgradeOffer()
     {
         var offer = new PlayChapterPanelVideoUpgradeCom();
+        var factor = ButtonText("AddNumTxt", Tone.Gold, 48).Wide(76).Grab(out offer.addNumTxt);
         var timeLeft = Sheet("Progress", Theme.Leaf).Fill(5, 3).Change<UiImage>(image => image.Fill = FillMode.LeftToRight)
             .With(new UIImageFillCountdownCom()).Grab(out offer.imageFillCountdown);
         return Node("VideoUpgrade",
-            Picture("BG", Sprites.Bubble).Size(216, 184).At(0, 124).Blocking(),
-            Icon("Tail", Sprites.BubbleTail, 56).At(0, 30),
-            Picture("Mask", Sprites.BarTrack, timeLeft).Size(164, 16).At(0, 192),
-            Picture("VideoUpgradeBtn", Sprites.ButtonFace(Tone.Gold),
-                    Icon("VideoIcon", Sprites.Ad, 62).At(-40, 26),
-                    ButtonText("AddNumTxt", Tone.Gold, 48).Wide(80).At(38, 28).Grab(out offer.addNumTxt),
-                    ButtonText("UpgradeTxt", Tone.Gold, 27).Keyed("PlayChapterPanel_PowerUp").Wide(160).At(0, -18))
-                .Size(188, 132).At(0, 114).Pressable().Grab(out offer.videoButton)).PoppingIn().With(offer);
+                Picture("BG", Sprites.Bubble).Size(BubbleWidth, 184).At(0, 124).Blocking(),
+                Icon("Tail", Sprites.BubbleTail, 56).At(0, 30).Keep(out var tail),
+                Picture("Mask", Sprites.BarTrack, timeLeft).Size(156, 16).At(0, 192),
+                AdOffer("VideoUpgradeBtn", "UpgradeTxt", "PlayChapterPanel_PowerUp", factor).At(0, 114).Grab(out offer.videoButton))
+            .Wide(BubbleWidth).PoppingIn().With(offer).With(new StaysOnScreen { Tail = tail.Rect });
     }
+
+    /// <summary>A small gold button: the ad mark beside what the ad brings, over a word.</summary>
+    private static SceneObject AdOffer(string name, string textName, string key, SceneObject reward) =>
+        Picture(name, Sprites.ButtonFace(Tone.Gold),
+            Icon("VideoIcon", Sprites.Ad, 62).At(-38, 26),
+            reward.At(38, 28),
+            ButtonText(textName, Tone.Gold, 28).Keyed(key).Wide(156).At(0, -18)).Size(OfferSize.X, OfferSize.Y).Pressable();
 }

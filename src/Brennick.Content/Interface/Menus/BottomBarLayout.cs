@@ -29,7 +29,7 @@ internal static class BottomBarLayout
                 Blank("Reach").Fill(0, RowHeight - TabBarHeight, 0, 0).Blocking(),
                 Sheet("Seam", Theme.Night.WithAlpha(0.35f)).Right(0, 6).Size(4, 120),
                 Picture("SelectBg", Sprites.TabSelected).Fill(-4, -70, -4, 0).Tint(Color.White.WithAlpha(0)).Grab(out tab.selectBg),
-                Icon("Icon", icon, 140).At(0, BottomPanelBtnAnimCom.DefaultImgYPos).Grab(out tab.iconImg),
+                Icon("Icon", icon, 152).At(0, BottomPanelBtnAnimCom.DefaultImgYPos).Grab(out tab.iconImg),
                 Caption("BtnTxt", 50).Keyed(key).Wide(340).At(0, BottomPanelBtnAnimCom.DefaultTxtYPos).Grab(out tab.txt),
                 Icon("Lock", Sprites.Lock, 76).At(48, -22).Keep(out tab.lockGo))
             .With(new AudioButton()).Grab(out tab.btn).With(tab).With(new ButtonFeel { Moves = tab.iconImg.Transform });

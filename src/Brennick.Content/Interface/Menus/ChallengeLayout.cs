@@ -6,7 +6,7 @@ namespace Brennick.Content;
 /// <summary>The reward chapters, a golden ticket each.</summary>
 internal static class ChallengeLayout
 {
-    private const float TextWidth = 470;
+    private const float TextWidth = 464;
     private const float TextInset = 250 + TextWidth / 2;
 
     public static SceneObject Build() => Panel<ChallengePanelCom>(
@@ -26,9 +26,7 @@ internal static class ChallengeLayout
     {
         var row = new ChallengePanelItemCom();
         return Picture("ListItem", Sprites.Tile,
-            Picture("Prize", Sprites.TileGold, Icon("Gold", Sprites.CoinPack(3), 180).At(0, 14)).Size(200, 204).Left(128, 4),
-            Caption("ChapterNameTxt", 56).Tint(Theme.Sunshine).Outline(Theme.EdgeOf(Tone.Gold))
-                .Aligned(Align.Left).Wide(TextWidth).Left(TextInset, 62).Grab(out row.titleTxt),
+            Prize(Sprites.TileGold),
             Paragraph("ChapterInfoTxt", 2, Theme.SmallSize)
                 .Aligned(Align.Left).Wide(TextWidth).Left(TextInset, -30).Grab(out row.infoTxt),
             GlossyButton("GoBtn", Tone.Green, ButtonText("GoTxt", Tone.Green, Theme.CaptionSize).Keyed("Play"))
@@ -38,10 +36,15 @@ internal static class ChallengeLayout
                 Note("Txt", Theme.SmallSize).Tint(Theme.EdgeOf(Tone.Green)).Keyed("ChallengePanel_Passed").Wide(220).At(0, -52))
                 .Right(146).Keep(out row.passedGo),
             Picture("Lock", Sprites.TileGrey,
-                    Picture("Prize", Sprites.CoinPack(3)).Size(180).Left(128, 18).Tint(Theme.Ink.WithAlpha(0.3f)),
-                    Paragraph("LockTxt", 2, 44).Tint(Theme.EdgeOf(Tone.Grey))
-                        .Aligned(Align.Left).Wide(TextWidth + 60).Left(TextInset + 30, 8).Grab(out row.lockTxt),
-                    Icon("Icon", Sprites.Lock, 130).Right(130, 10))
-                .Fill().Blocking().Keep(out row.lockGo)).Size(PageWidth, 252).With(row);
+                    Prize(Sprites.TileGrey).With(new UiGroup { Alpha = 0.55f }),
+                    Paragraph("LockTxt", 2, Theme.SmallSize).Tint(Theme.EdgeOf(Tone.Grey))
+                        .Aligned(Align.Left).Wide(TextWidth).Left(TextInset, -30).Grab(out row.lockTxt),
+                    Icon("Icon", Sprites.Lock, 130).Right(146, 10))
+                .Fill().Blocking().Keep(out row.lockGo),
+            Caption("ChapterNameTxt", 56).Aligned(Align.Left).Wide(TextWidth).Left(TextInset, 62).Grab(out row.titleTxt))
+            .Size(PageWidth, 252).With(row);
     }
+
+    private static SceneObject Prize(Sprite tile) =>
+        Picture("Prize", tile, Icon("Gold", Sprites.CoinPack(3), 170).At(0, 14)).Size(200, 204).Left(128, 4);
 }

@@ -36,10 +36,10 @@ internal static class ShopLayout
     {
         var offer = new ShopPanelItemCom();
         return Offer("ShopPanelResItem", offer, Sprites.Tile,
-            Picture("Well", Sprites.Well).Size(276, 204).Top(178),
+            Picture("Well", Sprites.Well).Size(276, 196).Top(174),
             Note("InfoTxt", 36).Wide(280).Top(46).Grab(out offer.productInfoTxt),
-            Icon("Icon", null, 190).Top(158).Grab(out offer.productIcon),
-            Caption("NumTxt", 54).Wide(260).Top(246).Grab(out offer.resNumTxt),
+            Icon("Icon", null, 176).Top(154).Grab(out offer.productIcon),
+            Picture("Amount", Sprites.Counter, Caption("NumTxt", 44).Wide(160).Grab(out offer.resNumTxt)).Size(190, 58).Top(262),
             BuyButton(offer).Bottom(78));
     }
 
@@ -50,15 +50,15 @@ internal static class ShopLayout
             Rays("Rays", 270, Color.White.WithAlpha(0.7f)).Left(150, 8),
             Icon("Icon", Sprites.NoAds, 200).Left(150, 8).Grab(out offer.productIcon),
             Caption("InfoTxt", 42).Outline(Theme.EdgeOf(Tone.Purple)).Wrapping().Aligned(Align.Left)
-                .Size(590, 116).TopLeft(585, 82).Grab(out offer.productInfoTxt),
+                .Size(570, 116).TopLeft(575, 78).Grab(out offer.productInfoTxt),
             Extra("Coins", Sprites.Coin, 345).With(Amount("").Grab(out offer.secondResNumTxt)),
             Extra("Freezes", Sprites.Freeze, 475).With(Amount("×3")),
             Extra("Bombs", Sprites.Bomb, 600).With(Amount("×3")),
             BuyButton(offer).BottomRight(166, 84),
-            Icon("Best", Sprites.Burst, 140).TopRight(56, 40).Rocking(8).Grab(out offer.bestIcon)
+            Icon("Best", Sprites.Burst, 140).TopRight(50, 36).Rocking(8).Grab(out offer.bestIcon)
                 .With(Caption("Txt", 34).Outline(Theme.EdgeOf(Tone.Red)).Keyed("ShopPanel_Best").Wide(104))).Size(PageWidth, 284);
 
-        static SceneObject Extra(string name, Sprite icon, float x) => Icon(name, icon, 88).BottomLeft(x, 102);
+        static SceneObject Extra(string name, Sprite icon, float x) => Icon(name, icon, 80).BottomLeft(x, 108);
 
         static SceneObject Amount(string text) => Caption("NumTxt", 38).Saying(text).Wide(130).At(0, -46);
     }

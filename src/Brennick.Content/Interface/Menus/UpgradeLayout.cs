@@ -25,10 +25,10 @@ internal static class UpgradeLayout
         var row = new UpgradePanelKingsItemCom();
         return Picture("KingUpgradePanelItem", Sprites.TileGold,
             Rays("Rays", 320, Color.White).Left(180, 6),
-            Figure("Castle", ModelIcons.Castle, 320).Left(180, 18),
+            Figure("Castle", ModelIcons.Castle, 290).Left(180, 8),
             Caption("NameTxt", 60).Outline(Theme.EdgeOf(Tone.Gold)).Keyed("UpgradePanel_Castle")
                 .Aligned(Align.Left).Wide(600).TopLeft(660, 74),
-            HitPoints(row, 56, 280).Left(500, -2),
+            HitPoints(row, 56, 244).Left(482, -2),
             LevelBar(row, 280, 48).Left(500, -82),
             UpgradeButton(row, 54).Size(300, 148).Right(182, -46),
             TopLevel(row).Right(182, -40)).Size(PageWidth, CastleHeight).With(row);
@@ -42,10 +42,10 @@ internal static class UpgradeLayout
             Picture("UnlockedBg", Sprites.Tile, Picture("Well", Sprites.Well).Size(276, 210).Top(128)).Fill().Grab(out row.unlockedBg),
             Picture("LockedBg", Sprites.TileGrey, Note("Txt", 40).Tint(Theme.EdgeOf(Tone.Grey)).Keyed("Unlock").Wide(270).Top(300))
                 .Fill().Grab(out row.lockedBg),
-            Icon("Icon", null, 236).Top(126).Grab(out row.vehicleIcon),
+            Icon("Icon", null, 220).Top(126).Grab(out row.vehicleIcon),
             Icon("Lock", Sprites.Lock, 104).Top(190, 84).Grab(out row.lockIcon),
-            HitPoints(row, 44, 230).Top(266),
-            LevelBar(row, 264, 32).Top(320),
+            HitPoints(row, 44, 196).Top(264),
+            LevelBar(row, 264, 32).Top(316),
             UpgradeButton(row, PriceSize).Size(276, 116).Bottom(78),
             GlossyButton("UnlockBtn", Tone.Blue, unlockPrice).Spaced(10).Size(276, 116).Bottom(78).Grab(out row.unlockBtn),
             TopLevel(row).Bottom(100)).Grab(out row.root)).With(row);
@@ -61,7 +61,7 @@ internal static class UpgradeLayout
 
     private static SceneObject UpgradeButton(UpgradeTrackItemCom row, float textSize) =>
         GlossyButton("UpgradeBtn", Tone.Green, Price(Tone.Green, textSize, out row.upgradeIcon, out row.upgradeCostTxt)).Spaced(10)
-            .With(Icon("Arrow", Sprites.Upgrade, 64).TopRight(14, 10).Floating()).Grab(out row.upgradeBtn);
+            .With(Icon("Arrow", Sprites.Upgrade, 60).TopRight(22, 22).Floating()).Grab(out row.upgradeBtn);
 
     private static SceneObject TopLevel(UpgradeTrackItemCom row) => Node("Max",
         Icon("Crown", Sprites.Crown, 100).At(0, 32),

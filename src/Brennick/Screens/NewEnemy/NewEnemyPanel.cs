@@ -9,6 +9,19 @@ public class NewEnemyPanel : UIPanel
     public NewEnemyPanelCom panel = null!;
 
     private float _onStartTime;
+    private bool _isClosing;
+
+    /// <summary>Over the top bar, whose settings would let the round run on behind this panel when they close.</summary>
+    public override int GetCurrentSortLayer() => 9500;
+
+    // Once only: the end of a second close would lift a pause that something else has begun since the first.
+    public override void CloseSelf()
+    {
+        if (!_isClosing)
+            base.CloseSelf();
+    }
+
+    public override void OnBeforeClose() => _isClosing = true;
 
     public override void OnMaskClicked()
     {

@@ -1,0 +1,16 @@
+namespace Brennick.Content;
+
+/// <summary>Pushes a widget that floats over the board back in from the screen's sides. Add it after what places the widget.</summary>
+internal sealed class StaysOnScreen : Script
+{
+    /// <summary>Goes on pointing at the place that the widget was pushed from.</summary>
+    public UiRect? Tail { get; set; }
+
+    protected override void OnLateUpdate()
+    {
+        var reach = (Theme.DesignWidth - this.Rect.Width) / 2;
+        var wanted = Transform.LocalPosition;
+        Transform.LocalPosition = wanted with { X = Math.Clamp(wanted.X, -reach, reach) };
+        Tail?.AnchoredPosition = Tail.AnchoredPosition with { X = wanted.X - Transform.LocalPosition.X };
+    }
+}
