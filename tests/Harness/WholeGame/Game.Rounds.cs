@@ -20,7 +20,7 @@ public sealed partial class Game
     public void StartRound()
     {
         if (!Main.IsPlayingChapter)
-            Main.BeginParkingGameplay(Player.GetCurrentChapter());
+            Choose<ChapterPanel>("Root/ChapterStartBtn");
     }
 
     /// <summary>A player who breaks deadlocks through the offer on the screen, ad included.</summary>
@@ -28,6 +28,7 @@ public sealed partial class Game
     {
         SecondsPerTap = secondsPerTap,
         Carelessness = carelessness,
+        ResolveDeadlock = _ => TakeDeadlockOffer(),
     };
 
     /// <summary>Plays until the condition holds, and puts away the introductions of new enemies on the way.</summary>
@@ -37,6 +38,7 @@ public sealed partial class Game
         using var ownPlayer = player is null ? NewAutoPlayer() : null;
         (player ?? ownPlayer!).PlayUntil(() =>
         {
+            DismissNewEnemy();
             return condition();
         });
     }
@@ -67,6 +69,24 @@ public sealed partial class Game
         StartRound();
         Homes[0].ApplyDamage(Homes[0].currentHp);
         RunUntil(() => IsOpen<WinPanel>() || IsOpen<LosePanel>());
+        Settle();
+    }
+
+    public void TakeDeadlockOffer()
+    {
+        var offer = World.Scenes.Find<PlayChapterPanelVideoResetCom>()
+            ?? throw new InvalidOperationException($"No deadlock is on offer (seed {Seed}):\n{BoardPicture.Of(Board)}");
+        Click(offer.videoBtn!);
+        if (Ad is not null)
+            WatchAd();
+    }
+
+    public void DismissNewEnemy()
+    {
+        if (!IsOpen<NewEnemyPanel>())
+            return;
+
+        Press(Key.Escape);
         Settle();
     }
 }
