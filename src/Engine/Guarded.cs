@@ -1,7 +1,7 @@
 namespace Engine;
 
-/// <summary>Calls game code from the engine: a failure is logged and the frame goes on.</summary>
-internal static class Guarded
+/// <summary>Calls somebody else's code: a failure is logged and the frame goes on.</summary>
+public static class Guarded
 {
     public static void Run(Action? action)
     {

@@ -36,6 +36,12 @@ public sealed partial class World : IDisposable
     /// <summary>The frame rate that the game asks of its host.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Switches on what only a developer should get. A debug build starts with it set.</summary>
+    public bool IsDevelopmentRun { get; set; }
+#if DEBUG
+        = true;
+#endif
+
     /// <summary>Set by <see cref="App.Quit"/> and <see cref="App.FailStartUp"/>; the host then disposes the world.</summary>
     public bool WantsToQuit { get; internal set; }
 

@@ -10,6 +10,13 @@ public static class App
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
+    public static string PlatformName =>
+        OperatingSystem.IsAndroid() ? "Android"
+        : OperatingSystem.IsIOS() ? "iOS"
+        : OperatingSystem.IsWindows() ? "Windows"
+        : OperatingSystem.IsMacOS() ? "macOS"
+        : "Linux";
+
     public static string DataFolder => World.Current.Host.DataFolder;
     public static string AssetFolder => World.Current.Host.AssetFolder;
     public static CultureInfo SystemLanguage => World.Current.Host.Language;

@@ -6,7 +6,7 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class FolderLock : IDisposable
 {
-    private const string FileName = ".lock";
+    public const string FileName = ".lock";
 
     private readonly IDisposable? _handle;
 

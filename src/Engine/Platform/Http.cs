@@ -4,7 +4,7 @@ namespace Engine.Platform;
 public static class Http
 {
     /// <summary>Has no time-out of its own: each request brings one. Requests still running end with the world.</summary>
-    public static HttpClient Client => World.State<Session>().Client;
+    public static HttpClient Client => World.Service<HttpClient>() ?? World.State<Session>().Client;
 
     /// <summary>Tells a request that was malformed, refused, cut off or timed out from a mistake in the program.</summary>
     public static bool IsRequestFailure(Exception failure) =>

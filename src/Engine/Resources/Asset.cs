@@ -9,4 +9,7 @@ public abstract class Asset
 public sealed class TextAsset(string text) : Asset
 {
     public string Text => text;
+
+    /// <summary>As UTF-8, unless a byte-order mark says otherwise. The mark is not part of the text.</summary>
+    internal static string Decode(byte[] bytes) => new StreamReader(new MemoryStream(bytes)).ReadToEnd();
 }

@@ -9,16 +9,15 @@ public sealed class ResourceLibrary
     private readonly Dictionary<string, Func<object>> _recipes = [];
     private readonly Dictionary<string, object> _made = [];
 
+    internal ResourceLibrary() { }
+
     internal ResourceLibrary(string assetFolder)
     {
         if (!Directory.Exists(assetFolder))
             return;
 
         foreach (var file in Directory.EnumerateFiles(assetFolder, "*", SearchOption.AllDirectories))
-        {
-            if (ReaderFor(file) is { } read)
-                Add(Path.ChangeExtension(Path.GetRelativePath(assetFolder, file), null).Replace('\\', '/'), read);
-        }
+            AddFile(Path.GetRelativePath(assetFolder, file), () => File.ReadAllBytes(file));
     }
 
     /// <summary>Registers a template or an asset, in place of whatever the path named before.</summary>
@@ -47,11 +46,18 @@ public sealed class ResourceLibrary
             .Order(StringComparer.Ordinal).Select(Load<T>).OfType<T>(),
     ];
 
-    private static Func<object>? ReaderFor(string file) => Path.GetExtension(file) switch
+    internal void AddFile(string file, Func<byte[]> read)
     {
-        ".xml" or ".txt" or ".tsv" or ".json" => () => new TextAsset(File.ReadAllText(file)) { Name = NameOf(file) },
-        ".svg" => () => Sprite.FromSvg(File.ReadAllText(file), NameOf(file)),
-        ".wav" => () => AudioClip.FromWav(File.ReadAllBytes(file), NameOf(file)),
+        if (RecipeFor(file, read) is { } recipe)
+            Add(Path.ChangeExtension(file, null).Replace('\\', '/'), recipe);
+    }
+
+    private static Func<object>? RecipeFor(string file, Func<byte[]> read) => Path.GetExtension(file) switch
+    {
+        ".xml" or ".txt" or ".tsv" or ".json" => () => new TextAsset(TextAsset.Decode(read())) { Name = NameOf(file) },
+        ".svg" => () => Sprite.FromSvg(TextAsset.Decode(read()), NameOf(file)),
+        ".png" or ".jpg" => () => ImageFile.Decode(read(), NameOf(file)),
+        ".wav" => () => AudioClip.FromWav(read(), NameOf(file)),
         _ => null,
     };
 

@@ -49,11 +49,18 @@ public class SaveManager : IMgr
     }
 
     /// <summary>Writes all of <paramref name="data"/> to the store of <typeparamref name="T"/>, whatever its own type.</summary>
-    public void Save<T>(T data) where T : BaseSaveInfo
+    public void Save<T>(T data) where T : BaseSaveInfo => Save(typeof(T), data);
+
+    /// <summary>Makes a record, and the store of its own type, what a load of that saved text would give.</summary>
+    /// <exception cref="JsonException">The text does not fit the record. Nothing has changed.</exception>
+    public void Restore(BaseSaveInfo record, string text)
     {
-        if (!_writers.TryGetValue(typeof(T), out var writer))
-            _writers[typeof(T)] = writer = new RecordJson.Writer();
-        GetPreferences<T>().SetString(MainDataKey, writer.Write(data));
+        // Filled afresh, since filling the record itself would keep its old lists where the text has empty ones.
+        var type = record.GetType();
+        var restored = (BaseSaveInfo)Activator.CreateInstance(type)!;
+        restored.Fill(RecordJson.Read(text, type));
+        Save(type, restored);
+        record.CopyFrom(restored);
     }
 
     public bool HasRecord(eRecord key) => Records.HasKey(key.ToString());
@@ -92,20 +99,27 @@ public class SaveManager : IMgr
             typedPreference.SetString(MainDataKey, legacy.GetString(MainDataKey, NothingStored));
     }
 
-    private Preferences GetPreferences<T>()
+    private void Save(Type type, BaseSaveInfo data)
     {
-        if (_preferences.TryGetValue(typeof(T), out var store))
+        if (!_writers.TryGetValue(type, out var writer))
+            _writers[type] = writer = new RecordJson.Writer();
+        GetPreferences(type).SetString(MainDataKey, writer.Write(data));
+    }
+
+    private Preferences GetPreferences(Type type)
+    {
+        if (_preferences.TryGetValue(type, out var store))
             return store;
 
-        store = new Preferences(GetPreferenceFileName(typeof(T)));
+        store = new Preferences(GetPreferenceFileName(type));
         MigrateLegacyGenericSlotIfNeeded(store);
-        return _preferences[typeof(T)] = store;
+        return _preferences[type] = store;
     }
 
     // Every round of the loop uses up one stored copy, and a store without any reads as the defaults.
     private T ReadStored<T>() where T : BaseSaveInfo, new()
     {
-        var store = GetPreferences<T>();
+        var store = GetPreferences(typeof(T));
         while (true)
         {
             try

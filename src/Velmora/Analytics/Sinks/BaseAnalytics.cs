@@ -28,12 +28,7 @@ public class BaseAnalytics
         Log.Info($"[Analytics][{GetAnalyticsRuntimePlatformLabel()}][{sdk}] dispatch event={eventName} "
             + $"params={FormatAnalyticsParamDictionary(paramDic)}{(string.IsNullOrEmpty(extraDetail) ? "" : " ")}{extraDetail}");
 
-    public static string GetAnalyticsRuntimePlatformLabel() =>
-        OperatingSystem.IsAndroid() ? "Android"
-        : OperatingSystem.IsIOS() ? "iOS"
-        : OperatingSystem.IsWindows() ? "Windows"
-        : OperatingSystem.IsMacOS() ? "macOS"
-        : "Linux";
+    public static string GetAnalyticsRuntimePlatformLabel() => App.PlatformName;
 
     public static string FormatAnalyticsParamDictionary(EventParams? paramDic) => paramDic is { Count: > 0 }
         ? string.Join(", ", paramDic.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={FormatAnalyticsParamValue(p.Value)}"))

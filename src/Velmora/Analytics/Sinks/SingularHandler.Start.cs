@@ -5,12 +5,6 @@ public partial class SingularHandler
     private const float DeviceIdWaitSeconds = 3;
     private const float ReadyWaitSeconds = 15;
 
-#if DEBUG
-    private const bool IsDevelopmentBuild = true;
-#else
-    private const bool IsDevelopmentBuild = false;
-#endif
-
     private string _apiKey = "";
     private string _apiSecret = "";
 
@@ -58,7 +52,7 @@ public partial class SingularHandler
         var account = found ?? new AttributionSdkCom();
         account.apiKey = string.IsNullOrWhiteSpace(_apiKey) ? account.apiKey : _apiKey;
         account.apiSecret = string.IsNullOrWhiteSpace(_apiSecret) ? account.apiSecret : _apiSecret;
-        (account.startsOnCreation, account.logsVerbosely) = (false, IsDevelopmentBuild);
+        (account.startsOnCreation, account.logsVerbosely) = (false, World.Current.IsDevelopmentRun);
 
         if (string.IsNullOrWhiteSpace(account.apiKey) || string.IsNullOrWhiteSpace(account.apiSecret))
         {

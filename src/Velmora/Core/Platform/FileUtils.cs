@@ -29,7 +29,7 @@ public static class FileUtils
         return true;
     }
 
-    private static void WriteInOneStep(string path, Action<string> writeDraft)
+    internal static void WriteInOneStep(string path, Action<string> writeDraft)
     {
         var draft = $"{path}.{Path.GetRandomFileName()}";
         try

@@ -3,6 +3,7 @@ namespace Velmora;
 /// <summary>What the file stores of a world share: the disk, and the writes that have not reached it yet.</summary>
 internal sealed class SaveFolder : IDisposable
 {
+    private const string Extension = ".json";
     private const string CannotSaveKey = "Save_Failed";
     private const string CannotSaveText = "Your progress cannot be saved. The disk is full or read-only.";
 
@@ -22,11 +23,14 @@ internal sealed class SaveFolder : IDisposable
 
     public static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
+    /// <summary>Whether a name directly in the data folder could be that of a store, or of one of its copies.</summary>
+    public static bool IsStoreFile(string name) => $"{name}.".Contains($"{Extension}.", StringComparison.OrdinalIgnoreCase);
+
     public SaveFile Open(string storeName)
     {
         if (storeName.AsSpan().ContainsAny('/', '\\', ':'))
             throw new ArgumentException($"\"{storeName}\" cannot name a file in the data folder.", nameof(storeName));
-        return new SaveFile(_disk, Path.Combine(App.DataFolder, storeName + ".json"));
+        return new SaveFile(_disk, Path.Combine(App.DataFolder, storeName + Extension));
     }
 
     public void Enqueue(SaveFile file, byte[] bytes) => _unwritten[file] = bytes;

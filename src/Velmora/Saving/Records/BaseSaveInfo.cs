@@ -29,5 +29,12 @@ public class BaseSaveInfo
         }
     }
 
+    /// <summary>Takes every stored field of a record of the same type.</summary>
+    internal void CopyFrom(BaseSaveInfo other)
+    {
+        foreach (var field in GetType().GetFields(Stored))
+            field.SetValue(this, field.GetValue(other));
+    }
+
     private static bool IsEmptyCollection(object value) => value is IEnumerable items && !items.GetEnumerator().MoveNext();
 }

@@ -1,0 +1,9 @@
+namespace Velmora;
+
+/// <summary>The developer's switches for the cloud save.</summary>
+public sealed class CloudDebugOptions
+{
+    public bool _isCloudOpened;
+
+    public static CloudDebugOptions Instance => World.State<CloudDebugOptions>();
+}

@@ -1,0 +1,13 @@
+namespace Velmora;
+
+/// <summary>A new receiver for each kind of content that the framework loads.</summary>
+internal static class Receivers
+{
+    public static DecodingReceiver<Texture> Image() => new(bytes => ImageFile.Decode(bytes));
+
+    public static DecodingReceiver<AudioClip> Wav() => new(bytes => AudioClip.FromWav(bytes));
+
+    public static DecodingReceiver<AudioClip> Mpeg() => new(bytes => AudioClip.FromMpeg(bytes));
+
+    public static DecodingReceiver<ResourceBundle> Bundle() => new(ResourceBundle.FromZip);
+}
