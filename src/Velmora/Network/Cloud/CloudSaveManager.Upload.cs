@@ -62,7 +62,8 @@ public sealed partial class CloudSaveManager
         else if (!isManual && (Time.UtcDate - new DateTime(LastSyncTime)).TotalSeconds < _cloudSaveConfig.AutoSaveIntervalSecond)
             ReportUploadError("UploadCloudSave() ==> The time interval from the last save is too short");
         else
-            adapter.GetLastSavedTime(MainDataName, time => TryUploadStep(() => OnCloudTime(adapter, time, isManual)), ReportUploadError);
+            adapter.GetLastSavedTime(
+                MainDataName, time => TryUploadStep(() => OnCloudTime(adapter, time, isManual)), ReportUploadError);
     });
 
     private void OnCloudTime(ICloudServiceAdapter adapter, long cloudTime, bool isManual)

@@ -50,7 +50,7 @@ public static class IOHelper
 
     public static T FromJson<T>(string json) => (T)RecordJson.Read(json, typeof(T));
 
-    /// <summary>AES in CBC mode: the Base64 of a random first block and the cipher text. It hides a text but does not sign it.</summary>
+    /// <summary>AES-CBC: the Base64 of a random first block and the cipher text. It hides a text but does not sign it.</summary>
     /// <param name="key">16, 24 or 32 bytes in UTF-8.</param>
     public static string Encrypt(string text, string key)
     {

@@ -27,7 +27,8 @@ public class QuestManager(int parallelNum = 1) : IMgr
     {
         var freePlaces = _paralleNum - currentQuests.Count;
         var waiting = quests.Where(quest => !currentQuests.Contains(quest));
-        var next = waiting.Where(quest => quest.AlreadyStarted() && !quest.AlreadyGotRewarded()).Take(Math.Max(freePlaces, 1)).ToList();
+        var next = waiting.Where(quest => quest.AlreadyStarted() && !quest.AlreadyGotRewarded())
+            .Take(Math.Max(freePlaces, 1)).ToList();
         next.AddRange(waiting.Where(quest => !quest.AlreadyStarted()).Take(freePlaces - next.Count));
         if (currentQuests.Count + next.Count == 0)
         {

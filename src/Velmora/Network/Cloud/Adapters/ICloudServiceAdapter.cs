@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>A platform's cloud game-save service. An operation answers once, on the main thread, through one of its callbacks.</summary>
+/// <summary>A platform's cloud game-save service. An operation calls one of its callbacks, once, on the main thread.</summary>
 public interface ICloudServiceAdapter
 {
     /// <param name="onSuccess">Is given the data as written, with the service's time.</param>
