@@ -39,6 +39,17 @@ public class StartUpTests
     }
 
     [Fact]
+    public void Missing_design_data_is_named_in_a_message_box()
+    {
+        using var desktop = new VirtualDesktop();
+        var game = desktop.StartGameWithout("assets/Protos/DataSources.bytes");
+
+        DismissMessageBox(game);
+
+        AssertRefused(game, "DataSources.bytes is missing or damaged");
+    }
+
+    [Fact]
     public void A_second_copy_says_so_and_touches_nothing()
     {
         using var desktop = new VirtualDesktop();

@@ -34,11 +34,12 @@ public partial class UIManager
         FadeMask(mask, Color.Clear).OnComplete(mask.Destroy);
     }
 
+    // Unscaled: if the game paused during the fade-out, the mask would stay over whatever paused it and take its clicks.
     private static Tween FadeMask(SceneObject mask, Color color)
     {
         var image = mask.Transform.Require<UiImage>("BG");
         Tweens.Kill(image);
-        return image.TintTo(color, MaskAnimSec);
+        return image.TintTo(color, MaskAnimSec).Unscaled();
     }
 
     private SceneObject CreateMask()
@@ -49,7 +50,7 @@ public partial class UIManager
         var mask = new SceneObject("Mask", new UiRect().Stretch()).With(background);
         AddToRoot(mask, Layers.UI);
         background.Add<UIFullscreenIgnoreSafeArea>();
-        FadeMask(mask, _maskColor).Unscaled();
+        FadeMask(mask, _maskColor);
         return mask;
     }
 

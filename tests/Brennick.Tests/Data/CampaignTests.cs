@@ -21,6 +21,7 @@ public sealed class CampaignTests : IDisposable
 
         Assert.Equal((0, 0, 0, 0), (first.MapId, first.RandObstacle, first.MovingObstacle, first.RandGoldVehicleNum));
         Assert.Equal([0], first.EnemyIds);
+        Assert.True(first.MaxEnemyAmount < _player.Kings[0].GetMaxHp(), "The first chapter can be lost.");
         Assert.Equal("Hatchback", Assert.Single(_player.Vehicles, vehicle => vehicle.IsUnlocked()).GetName());
         Assert.True(_player.TryUpgradeKings(_player.Kings[0]));
         Assert.Equal(3, _player.GetAllRewardChapters()[0].GetRequireChapterId());

@@ -33,9 +33,19 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>What programs are started with; a null value takes the variable away.</summary>
     public Dictionary<string, string?> Environment { get; }
 
-    public WindowedProgram StartGame() => Keep(new WindowedProgram(this, "Desktop"));
+    public WindowedProgram StartGame() => Keep(new WindowedProgram(this, Built("Desktop")));
 
-    public WindowedProgram StartTestScene(params string[] arguments) => Keep(new WindowedProgram(this, "TestScene", arguments));
+    /// <summary>Starts a copy of the game from which one file has gone.</summary>
+    public WindowedProgram StartGameWithout(string file)
+    {
+        var (original, copy) = (Path.GetDirectoryName(Built("Desktop"))!, Path.Combine(Folder, "game"));
+        using (var copier = new ChildProcess("cp", ["-r", original, copy]))
+            Assert.Equal(0, copier.WaitForExit());
+        File.Delete(Path.Combine(copy, file));
+        return Keep(new WindowedProgram(this, Path.Combine(copy, "Desktop.dll")));
+    }
+
+    public WindowedProgram StartTestScene(params string[] arguments) => Keep(new WindowedProgram(this, Built("TestScene"), arguments));
 
     /// <summary>Without one a window cannot be minimised or closed.</summary>
     public void StartWindowManager()
@@ -65,6 +75,12 @@ public sealed class VirtualDesktop : IDisposable
         _server.WaitForExit();
         _server.Dispose();
         _folder.Delete(recursive: true);
+    }
+
+    private static string Built(string project)
+    {
+        var tests = new DirectoryInfo(AppContext.BaseDirectory);
+        return Path.Combine(tests.Parent!.Parent!.FullName, project, tests.Name, $"{project}.dll");
     }
 
     private T Keep<T>(T program) where T : ChildProcess

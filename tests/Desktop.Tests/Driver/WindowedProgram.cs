@@ -3,9 +3,12 @@ using System.Globalization;
 namespace Desktop.Tests;
 
 /// <summary>One of our programs on a <see cref="VirtualDesktop"/>. Points are the window's pixels, from its top left corner.</summary>
-public sealed class WindowedProgram(VirtualDesktop desktop, string project, params string[] arguments)
-    : ChildProcess("env", [.. LaunchCommand(project), .. arguments], desktop.Environment)
+public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, params string[] arguments)
+    : ChildProcess("env", [HeedInterrupts, "dotnet", assembly, .. arguments], desktop.Environment)
 {
+    /// <summary>Tests that run in the background inherit an ignored SIGINT, which a player's terminal would not pass on.</summary>
+    private const string HeedInterrupts = "--default-signal=INT";
+
     private const int LeftButton = 1, WheelUp = 4, WheelDown = 5;
 
     /// <summary>The X server's name for the window, which is waited for.</summary>
@@ -51,11 +54,4 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string project, para
         desktop.Xdotool($"mousemove --window {Window} {x} {y} click --repeat {times} --delay 1 {button}");
 
     private string? FindWindow() => desktop.Xdotool($"search --onlyvisible --name ^Brennick$").FirstOrDefault();
-
-    // Tests that run in the background inherit an ignored SIGINT, which a player's terminal would not pass on.
-    private static string[] LaunchCommand(string project)
-    {
-        var tests = new DirectoryInfo(AppContext.BaseDirectory);
-        return ["--default-signal=INT", "dotnet", Path.Combine(tests.Parent!.Parent!.FullName, project, tests.Name, $"{project}.dll")];
-    }
 }

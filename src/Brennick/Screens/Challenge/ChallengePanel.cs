@@ -31,7 +31,10 @@ public class ChallengePanel : MenuPanel<ChallengePanelCom>
         LoadingPanel.OpenLoadingPanel(() =>
         {
             main.BeginParkingGameplay(model);
-            SupportBehavior.AddCallbackAfter(LoadingStaySeconds, () => LoadingPanel.CloseLoadingPanel(() => Log.Error("GameStart")));
+
+            // Unscaled, since the introduction of a new enemy may stop time under the loading panel, out of the player's reach.
+            SupportBehavior.AddCallbackAfter(
+                LoadingStaySeconds, () => LoadingPanel.CloseLoadingPanel(() => Log.Error("GameStart")), unscaleTime: true);
         });
     }
 }

@@ -1,0 +1,213 @@
+using static Brennick.Tests.Flow.GameShortcuts;
+
+namespace Brennick.Tests.Flow;
+
+public class RoundResultTests
+{
+    public enum Leaving { Quit, QuitUnderTheAd, Settings }
+
+    [Fact]
+    public void Escape_on_the_win_panel_pays_the_reward_once()
+    {
+        using var game = Game.Start(Save.AtChapter(4).WithNoAds());
+        game.WinRound();
+        var coins = game.Coins;
+
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.RunUntil(game.IsOpen<ChapterPanel>);
+
+        Assert.Equal(coins + game.Chapter(4).GetChapterReward(), game.Coins);
+        Assert.Equal(1, Time.Scale);
+        Assert.True(game.Board.HasActiveLayoutForSameChapter(game.Chapter(5)));
+    }
+
+    [Theory]
+    [InlineData(Confirm, false, 1)]
+    [InlineData(Confirm, true, 1)]
+    [InlineData(GameShortcuts.Double, false, 2)]
+    [InlineData(GameShortcuts.Double, true, 2)]
+    public void A_double_click_on_the_win_panel_pays_once(string button, bool hasNoAds, int times)
+    {
+        using var game = Game.Start(hasNoAds ? Save.AtChapter(4).WithNoAds() : Save.AtChapter(4));
+        game.ClearLot();
+        game.AwaitWinPanel();
+        var coins = game.Coins;
+
+        game.DoubleClick(game.Element<WinPanel>(button));
+        if (game.Ad is not null)
+            game.WatchAd();
+        game.Settle();
+
+        Assert.True(game.IsOnChapterScreen);
+        using var nextRun = game.Restart();
+        Assert.Equal(coins + times * nextRun.Chapter(4).GetChapterReward(), nextRun.Coins);
+    }
+
+    [Fact]
+    public void A_skipped_video_leaves_the_win_panel_waiting_with_its_reward()
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.ClearLot();
+        game.AwaitWinPanel();
+        var coins = game.Coins;
+
+        game.Click<WinPanel>(GameShortcuts.Double);
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.Equal((coins, 0, true), (game.Coins, Time.Scale, game.IsOpen<WinPanel>()));
+
+        game.Choose<WinPanel>(Confirm);
+        Assert.Equal(coins + game.Chapter(4).GetChapterReward(), game.Coins);
+    }
+
+    [Theory]
+    [InlineData(Leaving.Quit, false)]
+    [InlineData(Leaving.Quit, true)]
+    [InlineData(Leaving.QuitUnderTheAd, true)]
+    [InlineData(Leaving.Settings, false)]
+    [InlineData(Leaving.Settings, true)]
+    public void A_reward_that_is_left_behind_is_credited_once_and_undoubled(Leaving way, bool fromWinPanel)
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.ClearLot();
+        if (fromWinPanel)
+            game.AwaitWinPanel();
+        if (way == Leaving.QuitUnderTheAd)
+            game.Click<WinPanel>(GameShortcuts.Double);
+        if (way == Leaving.Settings)
+            game.OpenSettings();
+        var expected = game.Coins + game.Chapter(4).GetChapterReward();
+
+        if (way == Leaving.Settings)
+        {
+            game.Choose<SettingsPanel>("Root/QuitBtn");
+            Assert.Equal((expected, false, 1), (game.Coins, game.IsOpen<WinPanel>(), Time.Scale));
+        }
+
+        using var nextRun = game.Restart();
+        Assert.Equal((expected, 5), (nextRun.Coins, nextRun.Player.GetCurrentChapterId()));
+    }
+
+    [Fact]
+    public void A_home_that_falls_after_the_victory_changes_nothing()
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.ClearLot();
+
+        game.Homes[0].ApplyDamage(int.MaxValue);
+
+        Assert.False(game.IsOpen<LosePanel>());
+        game.AwaitWinPanel();
+    }
+
+    [Fact]
+    public void A_challenge_ends_once_and_in_a_victory_and_pays_its_gold_only_then()
+    {
+        using var game = Game.Start(Save.AtChapter(4).WithNoAds());
+        game.StartChallenge();
+        var (challenge, coins) = (game.Main.GetCurrentChapterModel()!, game.Coins);
+        game.Board.NotifyCoinVehicleDeliveredHome(12);
+        game.Board.NotifyCoinVehicleDeliveredHome(12);
+        Assert.Equal(coins, game.Coins);
+
+        game.LoseRound();
+        coins = game.Coins;
+        EventManager.Trigger(new ParkingGameOverEvent(game.Board, game.Homes[0]));
+        Assert.Equal("2", game.TextOf<WinPanel>("Root/GoldVehicle/GoldManNumTxt"));
+        Assert.False(game.Element<WinPanel>("Root/WinImg").IsActive);
+        game.Choose<WinPanel>(Confirm);
+
+        Assert.Equal(coins + 2 * challenge.GetGoldReward(), game.Coins);
+        Assert.Equal((true, 4), (challenge.HasPassed(), game.Player.GetCurrentChapterId()));
+    }
+
+    [Fact]
+    public void A_new_enemy_that_stops_time_as_a_challenge_begins_does_not_keep_the_loading_panel_up()
+    {
+        using var game = Game.Start(Save.AtChapter(4).WithEnemiesUnmet());
+        game.Player.GetAllRewardChapters()[0].Data.EnemyIds = [1];
+
+        game.StartChallenge();
+
+        Assert.True(game.IsOpen<NewEnemyPanel>());
+    }
+
+    [Fact]
+    public void Gold_in_a_common_chapter_is_credited_at_once_at_the_chapters_rate_or_else_the_vehicles()
+    {
+        using var game = Game.Start(Save.AtChapter(4).WithCoins(0));
+        game.StartRound();
+
+        game.Chapter(4).Data.GoldReward = 5;
+        game.Board.NotifyCoinVehicleDeliveredHome(12);
+        game.Chapter(4).Data.GoldReward = 0;
+        game.Board.NotifyCoinVehicleDeliveredHome(12);
+
+        Assert.Equal(17, game.Coins);
+    }
+
+    [Fact]
+    public void The_lose_panel_ignores_Escape_and_revives_once_for_each_attempt()
+    {
+        using var game = Game.Start(Save.AtChapter(4).WithNoAds());
+        game.LoseRound();
+
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.Equal((true, false, 0), (game.IsOpen<LosePanel>(), game.IsOpen<SettingsPanel>(), Time.Scale));
+
+        game.Choose<LosePanel>(Revive);
+        Assert.Equal((false, 1, true), (game.IsOpen<LosePanel>(), Time.Scale, game.Homes[0].IsTargetAlive));
+
+        game.LoseRound();
+        Assert.False(game.Element<LosePanel>(Revive).IsActive);
+        game.Choose<LosePanel>(GiveUp);
+        Assert.Equal(4, game.Player.GetCurrentChapterId());
+
+        game.LoseRound();
+        Assert.True(game.CanClick(game.Element<LosePanel>(Revive)));
+    }
+
+    [Theory]
+    [InlineData(4, false, false, false)]
+    [InlineData(4, true, false, true)]
+    [InlineData(5, false, false, true)]
+    [InlineData(5, true, true, false)]
+    public void Interstitials_begin_after_the_challenge_tutorial_or_five_chapters(int chapter, bool isTaught, bool hasNoAds, bool showsAd)
+    {
+        using var game = Game.Start(hasNoAds ? Save.AtChapter(chapter).WithNoAds() : Save.AtChapter(chapter));
+        game.LoseRound();
+        if (!isTaught)
+            DataStatic.TutorialRecord.UnfinishTutorial(GameTutorialManager.TutorialIds.Challenge);
+
+        game.Click<LosePanel>(GiveUp);
+        EventManager.Trigger(new ADInterstitialClosedEvent("Elsewhere", ""));
+
+        Assert.Equal((showsAd, showsAd), (game.Ad is not null, game.Main.IsPlayingChapter));
+        if (showsAd)
+            game.WatchAd();
+        Assert.True(game.Settle().IsOnChapterScreen);
+    }
+
+    [Fact]
+    public void Video_upgrades_are_offered_by_running_game_time_and_not_for_the_last_few_vehicles()
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.FortifyHomes();
+        var hud = game.Panel<PlayChapterPanel>();
+
+        game.OpenSettings();
+        game.Run(20);
+        game.Press(Key.Escape);
+        game.Run(8);
+        Assert.Equal(0, hud.VideoUpgradeCount);
+        game.Run(2);
+        Assert.Equal(1, hud.VideoUpgradeCount);
+
+        var (keep, left) = (game.Board.Vehicles.Single(vehicle => vehicle.vehicleType == EVehicleType.Video), game.Board.Vehicles);
+        left.Except([keep]).Skip(3).ToList().ForEach(vehicle => vehicle.Owner.Destroy());
+        game.Run(16);
+        Assert.Equal(0, hud.VideoUpgradeCount);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Brennick.Tests.Flow;
+
+public class SettingsTests
+{
+    [Fact]
+    public void In_a_round_they_pause_it_and_offer_the_way_out_in_place_of_language_and_feedback()
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.OpenSettings();
+        Assert.Equal(["LanguageBtn", "FeedbackBtn"], Offered());
+        game.Choose<SettingsPanel>("Root/CloseBtn");
+
+        game.StartRound();
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.Equal(["QuitBtn"], Offered());
+        Assert.Equal(0, Time.Scale);
+
+        game.Choose<SettingsPanel>("Root/QuitBtn");
+        Assert.Equal((true, 1, false), (game.IsOnChapterScreen, Time.Scale, game.Board.IsGameplaySessionActive));
+
+        string[] Offered() =>
+            Array.FindAll(["LanguageBtn", "FeedbackBtn", "QuitBtn"], (string name) => game.Element<SettingsPanel>("Root/" + name).IsActive);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/privacy", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("", false)]
+    public void Only_a_web_page_is_opened_as_the_privacy_policy(string address, bool isOpened)
+    {
+        using var stage = new Stage();
+        var defaults = new Dictionary<string, object> { [RemoteConfigManager.AppPrivacyUrlRemoteKey] = address };
+        stage.BootInterface(Stage.InterfaceManagers().Add(new RemoteConfigManager(defaults))).Open<SettingsPanel>();
+
+        stage.Click<SettingsPanel>("Root/PrivacyBtn");
+        stage.Step(2);
+
+        Assert.Equal(isOpened ? [new Uri(address)] : [], stage.Host.OpenedAddresses);
+        Assert.Equal(!isOpened, stage.IsOpen<TipPanel>());
+    }
+
+    [Fact]
+    public void The_debug_console_takes_five_taps_on_one_panel()
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.OpenSettings();
+        TapDebugSpot(4);
+        game.Choose<SettingsPanel>("Root/CloseBtn");
+        game.OpenSettings();
+        TapDebugSpot(4);
+        Assert.False(game.IsOpen<DebugConsolePanel>());
+
+        TapDebugSpot(1);
+        Assert.True(game.IsOpen<DebugConsolePanel>());
+
+        void TapDebugSpot(int times)
+        {
+            for (var i = 0; i < times; i++)
+                game.Click<SettingsPanel>("Root/DebugBtn");
+        }
+    }
+
+    [Fact]
+    public void Their_mask_goes_even_when_the_round_is_lost_as_it_fades()
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.StartRound();
+        game.OpenSettings();
+        game.Press(Key.Escape);
+        game.RunUntil(() => !game.IsOpen<SettingsPanel>());
+
+        game.LoseRound();
+
+        Assert.True(game.CanClick(game.Element<LosePanel>(GameShortcuts.GiveUp)));
+    }
+
+    [Fact]
+    public void A_panel_that_finishes_closing_under_an_ad_starts_time_only_when_the_ad_is_over()
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.StartRound();
+        game.OpenSettings();
+
+        game.Click<SettingsPanel>("Root/CloseBtn");
+        Mgr.AdMgr.ShowRewardAD(RVEvents.UpgradeVehicle, null);
+        game.Run(1);
+        Assert.Equal((false, 0), (game.IsOpen<SettingsPanel>(), Time.Scale));
+
+        game.WatchAd();
+        Assert.Equal(1, Time.Scale);
+    }
+}

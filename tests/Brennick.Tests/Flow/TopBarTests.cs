@@ -1,0 +1,78 @@
+namespace Brennick.Tests.Flow;
+
+public sealed class TopBarTests : IDisposable
+{
+    private readonly Game _game = Game.Start(Save.AtChapter(4).WithCoins(100).WithGems(10));
+
+    private TopPanelCom Bar => _game.Panel<TopPanel>().panel;
+
+    private TopPanelOnLineRewardBtnCom Pile => Bar.OnlineRewardCom;
+
+    private Transform[] Flying => Bar.FloatLayerTrans.Children.ToArray();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Gains_fly_to_their_counter_and_losses_only_change_its_number()
+    {
+        _game.Player.SetCoin(40);
+        _game.Player.SetGem(3);
+        Assert.Equal(("40", "3", 0), (Bar.CoinNumTxt.Text, Bar.GemNumTxt.Text, Flying.Length));
+
+        _game.Player.SetCoin(41, coinEffNum: 3);
+        _game.Player.SetGem(4, gemEffNum: 3);
+        Assert.Equal([3, 10], Flying.CountBy(clone => clone.Name.Split('_')[0]).Select(kind => kind.Value));
+
+        _game.Run(1);
+        Assert.Empty(Flying);
+    }
+
+    [Fact]
+    public void The_pile_grows_with_the_reward()
+    {
+        foreach (var (coins, pile) in ((int, int)[])[(59, 0), (60, 1), (119, 1), (120, 2), (9000, 2)])
+        {
+            _game.Player.ClaimOnlineReward();
+            _game.Player.AddOnlineReward(coins / 2f);
+
+            Assert.Equal([Pile.rewardMeshes[pile]], Pile.rewardMeshes.Where(mesh => mesh.IsActive));
+        }
+    }
+
+    [Fact]
+    public void A_double_click_claims_once_with_coins_that_fly_from_the_button()
+    {
+        _game.Click(Pile.openOnlineRewardBtn);
+        _game.Settle();
+        var claim = _game.Element<OnlineRewardPanel>("Root/Btns/ClaimBtn");
+        var (point, piledUp) = (_game.CenterOf(claim), _game.Player.GetOnlineRewardCoin());
+
+        _game.DoubleClick(claim);
+
+        Assert.InRange(_game.Coins - 100, piledUp, piledUp + 1);
+        Assert.Equal(10, Flying.Length);
+        Assert.All(Flying, coin => Assert.InRange(Vector2.Distance(_game.CenterOf(coin.Owner), point), 0, Screen.Width / 8f));
+    }
+
+    [Theory]
+    [InlineData("Shop", false)]
+    [InlineData("Game", true)]
+    public void Each_video_adds_two_minutes_and_the_button_ends_up_as_the_screen_wants_it(string nextTab, bool endsShown)
+    {
+        _game.OpenTab("Shop");
+        var before = _game.Player.GetOnlineRewardCoin();
+
+        for (var videos = 0; videos < 2; videos++)
+        {
+            EventManager.Trigger(new ADRewardVideoClosedEvent(RVEvents.ShopBuyGem, "", isRewarded: true));
+            EventManager.Trigger(new ADRewardVideoClosedEvent(RVEvents.ShopBuyGem, "", isRewarded: false));
+            _game.Run(0.7f);
+            Assert.True(Pile.isShowing);
+        }
+        _game.OpenTab(nextTab);
+        _game.Run(1);
+
+        Assert.InRange(_game.Player.GetOnlineRewardCoin() - before, 480, 490);
+        Assert.Equal(endsShown, _game.CanClick(Pile.openOnlineRewardBtn.Owner));
+    }
+}

@@ -1,0 +1,74 @@
+namespace Brennick.Tests.Flow;
+
+public class TutorialTests
+{
+    private const int OpeningTexts = 4;
+
+    [Fact]
+    public void The_first_round_stands_still_for_the_king_and_runs_for_a_moment_after_the_tap()
+    {
+        using var game = Game.Start();
+        for (var i = 0; i < OpeningTexts; i++)
+        {
+            game.Press(Key.Escape);
+            game.TapTutorial();
+        }
+        Assert.Equal(0, Time.Scale);
+
+        game.TapTutorial();
+        Assert.Equal(1, Time.Scale);
+        game.Run(1.2f);
+        Assert.Equal((0, false), (Time.Scale, GameTutorialManager.IsNewTutorialFinished()));
+
+        game.TapTutorial();
+        Assert.Equal((1, true), (Time.Scale, GameTutorialManager.IsNewTutorialFinished()));
+    }
+
+    [Fact]
+    public void The_first_tutorial_can_be_finished_on_any_lot()
+    {
+        for (var seed = 1; seed <= 12; seed++)
+        {
+            using var game = Game.Start(seed: seed);
+            game.FollowTutorial();
+
+            Assert.DoesNotContain("Can't find road vehicle", game.Errors);
+            Assert.True(game.PlayRound(), $"The first round was lost (seed {seed}).");
+        }
+    }
+
+    [Fact]
+    public void Without_a_vehicle_that_faces_the_road_the_tap_is_skipped()
+    {
+        using var game = Game.Start();
+        foreach (var vehicle in game.Board.Vehicles.Where(vehicle => vehicle.CheckFrontState(game.Board) == EFrontState.Road))
+            vehicle.Owner.Destroy();
+
+        for (var i = 0; i < OpeningTexts; i++)
+            game.TapTutorial();
+
+        Assert.Equal(1, Time.Scale);
+        Assert.Single(game.Errors, "Can't find road vehicle");
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(2, 4)]
+    [InlineData(3, 3)]
+    public void A_tutorial_that_was_cut_short_starts_again_and_can_be_finished(int chapter, int taps)
+    {
+        var id = Math.Max(chapter - 1, 0);
+        using var game = Game.Start(Save.AtChapter(chapter).WithTutorialsDone([.. Enumerable.Range(0, id)]));
+        var firstText = Talk(game).Text;
+        for (var i = 0; i < taps; i++)
+            game.TapTutorial();
+
+        using var nextRun = game.Restart();
+        Assert.Equal(firstText, Talk(nextRun).Text);
+        nextRun.FollowTutorial();
+
+        Assert.True(DataStatic.TutorialRecord.IsFinishedTutorial(id));
+    }
+
+    private static Label Talk(Stage stage) => stage.Panel<GameTutorialPanel>().MPanel.InfoTxt;
+}

@@ -1,0 +1,57 @@
+using System.Text.Json.Nodes;
+
+namespace Desktop.Tests;
+
+public class FirstLaunchTests
+{
+    [Fact]
+    public void A_new_player_clicks_through_the_tutorial_to_a_won_first_level()
+    {
+        using var desktop = new VirtualDesktop();
+        var game = desktop.StartGame();
+        game.WaitUntil(() => Directory.Exists(desktop.DataFolder) && desktop.Log.Contains("startCurrent tutorial"), "the tutorial began");
+
+        ClickAllOverTheLot(game, until: () => Saved(desktop, "TutorialRecordInfo")?["finishedTutorialIds"] is JsonArray and [_]);
+        ClickAllOverTheLot(game, until: () => (int?)Progress(desktop)?["CurrentCommonChapterId"] == 1);
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Empty(game.Errors);
+        Assert.True((bool)Progress(desktop)!["Chapters"]![0]!["HasPassed"]!);
+        Assert.True((int)Progress(desktop)!["CoinNum"]! > 0);
+        Assert.All(
+            desktop.Log.Split('\n').Where(line => line.Contains(" ERR ") || line.Contains(" WRN ")),
+            line => Assert.Matches("FontFallbackManager => |Exit wait tutorial", line));
+    }
+
+    /// <summary>
+    /// The lot is dealt at random, so this clicks every place where a vehicle may stand, over and over. The first level has too
+    /// few enemies to be lost, however long that takes.
+    /// </summary>
+    private static void ClickAllOverTheLot(WindowedProgram game, Func<bool> until)
+    {
+        const int Left = 270, Top = 270, Step = 36, Columns = 7, Rows = 12;
+        var click = 0;
+        game.WaitUntil(() =>
+        {
+            var (row, column) = Math.DivRem(click++ % (Rows * Columns), Columns);
+            game.Click(Left + column * Step, Top + row * Step);
+            return until();
+        }, "the clicks had their effect");
+    }
+
+    private static JsonNode? Progress(VirtualDesktop desktop) => Saved(desktop, "Brennick.PlayerInfo");
+
+    /// <summary>Null until the record is first saved, and in the instant in which its file is being replaced.</summary>
+    private static JsonNode? Saved(VirtualDesktop desktop, string record)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(Path.Combine(desktop.DataFolder, record + ".json")))?["text"]?["MainData"];
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+}
