@@ -105,7 +105,6 @@ public class UIManagerTests
         Assert.Equal(["opened", "mask", "click"], lower.Calls);
 
         stage.Press(Key.Escape);
-        Time.Scale = 1;
         stage.Run(0.35f);
         Assert.False(mask.IsAlive());
         stage.Click<PlainPanel>("Btn");
