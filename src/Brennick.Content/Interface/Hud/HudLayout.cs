@@ -12,7 +12,8 @@ internal static class HudLayout
 
     public static SceneObject Build() => Panel<PlayChapterPanelCom>(
         Picture("FreezeEffectMask", Sprites.Frost).Stretched().Fill().Tint(Color.White.WithAlpha(0)),
-        Layer("FloatLayer", HomeBar().SwitchedOff(), UnitBar().SwitchedOff(), UpgradeOffer().SwitchedOff(), ResetOffer().SwitchedOff()),
+        Layer("FloatLayer",
+            HomeBar().SwitchedOff(), UnitBar().SwitchedOff(), UpgradeOffer().SwitchedOff(), ResetOffer().SwitchedOff()),
         Node("ChapterContainer", Caption("ChapterNumTxt", 64).Wide(560)).Top(192),
         Layer("NormalMode",
             Bar("ChapterProgressBar", Tone.Gold, 480, 54, textSize: 34).Top(262).With(Icon("Car", Sprites.Car, 84).Left(-4, 4)),

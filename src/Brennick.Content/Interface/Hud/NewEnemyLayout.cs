@@ -15,8 +15,8 @@ internal static class NewEnemyLayout
                     Icon("Icon", null, 450).Top(394).Rocking(4, 0.8f),
                     Blank("InfoContainer",
                         Note("NameTxt", 84).Wide(700).At(0, 56),
-                        Caption("HPTxt", 60).Outline(Theme.EdgeOf(Tone.Red)).Wide(280).At(0, -50)
-                            .With(Icon("Heart", Sprites.Heart, 76).Left(-44), Icon("Heart", Sprites.Heart, 76).Right(-44)))
+                        Caption("HPTxt", 60).Outline(Theme.EdgeOf(Tone.Red)).Wide(300).At(0, -50)
+                            .With(Icon("Heart", Sprites.Heart, 76).Left(-54), Icon("Heart", Sprites.Heart, 76).Right(-54)))
                         .Top(790)).Floating()).With(new ColumnLayout()),
             Caption("HintTxt").Keyed("Tutorial_TapToContinue").Bottom(-90).PoppingIn(1)).Size(Theme.CardWidth, 990).At(0, 20));
 }

@@ -20,7 +20,8 @@ internal static class BottomBarLayout
                 .With(new RowLayout { ItemWidth = ItemSizing.Fill })
                 .With(new HorizontalBottomMenuGroup { selectedFlexibleWidth = 1.7f }),
             Node("OriginPos"),
-            Node("HidePos").At(0, -TabBarHeight)).Stretched().Blocking().Size(Theme.DesignWidth, TabBarHeight).Bottom(TabBarHeight / 2));
+            Node("HidePos").At(0, -TabBarHeight))
+        .Stretched().Blocking().Size(Theme.DesignWidth, TabBarHeight).Bottom(TabBarHeight / 2));
 
     private static SceneObject Tab(string name, string key, Sprite icon)
     {

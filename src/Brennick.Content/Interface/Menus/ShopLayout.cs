@@ -78,7 +78,8 @@ internal static class ShopLayout
                     .SwitchedOff().Keep(out offer.countDownRoot))
             .Size(BuyButtonSize.X, BuyButtonSize.Y).Pressable().Grab(out offer.buyBtn);
 
-        static SceneObject Top(string name, params ReadOnlySpan<SceneObject> items) => Phrase(name, items).Spaced(10).Fill(24, 6, 24, 26);
+        static SceneObject Top(string name, params ReadOnlySpan<SceneObject> items) =>
+            Phrase(name, items).Spaced(10).Fill(24, 6, 24, 26);
 
         static SceneObject Free(Tone tone) => ButtonText("Txt", tone, PriceSize).Keyed("Free");
     }

@@ -143,7 +143,8 @@ public class HorizontalBottomMenuGroup : PanelWidgetCom
                 _canvasOrderStates.Remove(child);
             if (i == selectedIndex)
                 _canvasOrderStates.TryAdd(child, new CanvasOrderState(canvas, canvas.SortOrder));
-            (canvas.OverridesSorting, canvas.SortOrder) = (true, i == selectedIndex ? baseOrder + selectedCanvasOrderOffset : baseOrder);
+            canvas.OverridesSorting = true;
+            canvas.SortOrder = i == selectedIndex ? baseOrder + selectedCanvasOrderOffset : baseOrder;
         }
     }
 

@@ -23,7 +23,8 @@ public partial class PlayChapterPanel
         foreach (var (i, home) in homes.Index())
         {
             var bar = template.ShowCopy(root);
-            bar.Rect.AnchorAt(new Vector2(0.5f)).AnchoredPosition = new Vector2(0, LowestHomeBarY + HomeBarPitch * (homes.Count - 1 - i));
+            var y = LowestHomeBarY + HomeBarPitch * (homes.Count - 1 - i);
+            bar.Rect.AnchorAt(new Vector2(0.5f)).AnchoredPosition = new Vector2(0, y);
             bar.SetHome(home);
             _homeHpBars.Add(bar);
         }

@@ -59,7 +59,8 @@ public class ShopPanel : MenuPanel<ShopPanelCom>
                 Mgr.AdMgr.ShowRewardAD(RVEvents.ShopBuyGem, OnAdEnded);
                 break;
             case ECostType.None:
-                Fail($"ECostType.None is not purchasable. shopId={shopId}, dataId={item.GetDataId()}", "Invalid product configuration.");
+                Fail($"ECostType.None is not purchasable. shopId={shopId}, dataId={item.GetDataId()}",
+                    "Invalid product configuration.");
                 break;
             default:
                 Fail($"unhandled ECostType={(int)costType} ({costType}). shopId={shopId}", "Unsupported cost type.");

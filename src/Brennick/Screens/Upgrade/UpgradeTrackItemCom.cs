@@ -55,8 +55,11 @@ public abstract class UpgradeTrackItemCom : PanelWidgetCom
     }
 
     /// <summary>How far the level has come from the last key level to the next.</summary>
-    private static float ShareOfStretch(UpgradeTrackModel track) =>
-        track.GetNextKeyLv() - track.GetLastKeyLv() is > 0 and var stretch ? (float)(track.GetLv() - track.GetLastKeyLv()) / stretch : 0;
+    private static float ShareOfStretch(UpgradeTrackModel track)
+    {
+        var (last, next) = (track.GetLastKeyLv(), track.GetNextKeyLv());
+        return next == last ? 0 : (float)(track.GetLv() - last) / (next - last);
+    }
 
     private void StartLevelUp()
     {

@@ -88,7 +88,13 @@ public partial struct Long2 : IEquatable<Long2>
     public override readonly int GetHashCode() =>
         unchecked((float.IsPositiveInfinity(x) ? int.MinValue : (int)x * 73856093) ^ ((int)y * 19349663));
 
-    public override readonly string ToString() => string.Create(CultureInfo.InvariantCulture, $"{x},{y}");
+    /// <summary>"1234,0" or "1.5E+07,5": seven digits, or more where those would not read back the same.</summary>
+    public override readonly string ToString()
+    {
+        var brief = x.ToString("G7", CultureInfo.InvariantCulture);
+        var isExact = float.Parse(brief, CultureInfo.InvariantCulture) == x;
+        return string.Create(CultureInfo.InvariantCulture, $"{(isExact ? brief : x.ToString(CultureInfo.InvariantCulture))},{y}");
+    }
 
     /// <summary>By how many digits a mantissa is longer than a normal one.</summary>
     private static long ExcessDigits(double mantissa) => (long)Math.Round(Math.Log10(Math.Abs(mantissa)) - MantissaDigits);

@@ -15,7 +15,9 @@ public static class NumberUtils
     public static float DivideToFloat(BigInteger d1, BigInteger d2)
     {
         var scaled = d1 * Precision / d2;
-        return scaled < new BigInteger(float.MaxValue) ? (float)scaled / Precision : throw new OverflowException("result float too large!");
+        return scaled < new BigInteger(float.MaxValue)
+            ? (float)scaled / Precision
+            : throw new OverflowException("result float too large!");
     }
 
     /// <summary>A power beyond the range of a float is multiplied together from factors within it.</summary>
