@@ -55,6 +55,27 @@ public class PictureTests
         Assert.DoesNotContain(Row, scene.Capture().Colors(0, 60, 270, 324));
     }
 
+    [Fact]
+    public void A_low_render_scale_blurs_the_scene_in_its_place_and_leaves_the_interface_sharp()
+    {
+        const int Left = 480;
+        using var desktop = new VirtualDesktop();
+        var scene = desktop.StartTestScene("coarse");
+        scene.WaitForLine("area 540x960 at 0,0");
+        scene.Resize(1500, 960);
+        scene.WaitForLine($"area 540x960 at {Left},0");
+        scene.CaptureWhen(shot => shot[Left + 420, 885] == Button && shot[Left + 2, 958] == Background);
+
+        var picture = scene.Capture();
+
+        // At full scale an edge passes through one or two colours; stretched tenfold it passes through ten or more.
+        var acrossCubeEdge = picture.Colors(Left + 150, 400, 90, 1);
+        Assert.Equal((0, Background), (acrossCubeEdge[0] & 0xFFFF, acrossCubeEdge[^1]));
+        Assert.True(acrossCubeEdge.Distinct().Count() >= 10, "The cube's edge is blurred.");
+        AssertInterface(picture, Left);
+        Assert.DoesNotContain(picture.Colors(0, 0, Left, 960), color => color is 0 or Background);
+    }
+
     private static void AssertMeshesAndParticles(Screenshot picture, int left)
     {
         var (top, sunny, shaded) = (picture[left + 110, 340], picture[left + 65, 420], picture[left + 165, 420]);

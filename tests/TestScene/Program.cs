@@ -9,6 +9,8 @@ var shownArea = default(GameArea);
 return Launcher.Run(
     world =>
     {
+        if (args is ["coarse"])
+            Screen.RenderScale = new Vector2(0.1f, 0.25f);
         world.Scenes.Define(nameof(Showcase), scene);
         world.Scenes.Load(nameof(Showcase));
     },
