@@ -37,13 +37,17 @@ public sealed partial class ParkingBoardCom
     {
         if (type == EParkingNodeType.None)
             return null;
-        if (FindNodeTemplate(type) is not { } template)
+        if (FindNodeTemplate(type)?.Owner is not { } template)
         {
             Log.Warning($"[ParkingBoardCom] 未找到类型 {type} 对应的预制体，请检查 nodePrefabQueue 配置。");
             return null;
         }
+        if (template.CloneAsTemplate().Get<ParkingNodeCom>() is not { } node)
+        {
+            Log.Warning($"[ParkingBoardCom] 预制体缺少 ParkingNodeCom: {template.Name}");
+            return null;
+        }
 
-        var node = template.Owner.CloneAsTemplate().Require<ParkingNodeCom>();
         (node.gridX, node.gridY) = (col, row);
         node.Owner.Name = $"{type}_{row}_{col}";
         node.Transform.LocalPosition = GetLocalPositionForCell(row, col);
@@ -106,7 +110,7 @@ public sealed partial class ParkingBoardCom
         foreach (var node in _nodeByGrid.Values)
         {
             if (node is IParkingTarget && TryGetAdjacentRoadNode(node, out var road))
-                node.Transform.LocalRotation = Quaternion.LookingAlong(road.Transform.LocalPosition - node.Transform.LocalPosition);
+                node.Transform.LocalRotation = Quaternion.LookingAlong(LocalPositionOf(road.Cell) - LocalPositionOf(node.Cell));
         }
     }
 }

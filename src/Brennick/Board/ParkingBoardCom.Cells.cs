@@ -95,6 +95,8 @@ public sealed partial class ParkingBoardCom
     public ParkingNodeCom? NodeAhead(ParkingNodeCom from, EParkingNodeDirection direction) =>
         NodeAt(from.Cell + GetGridDeltaByDirectionEnum(direction));
 
+    private Vector3 LocalPositionOf(Int2 cell) => GetLocalPositionForCell(cell.Y, cell.X);
+
     private void Register(ParkingNodeCom node)
     {
         _nodeByGrid[node.Cell] = node;

@@ -56,7 +56,7 @@ public sealed partial class ParkingBoardCom : Script
     public int movingBarrierMaxTravelCells = 4;
     public float movingBarrierOneWayDuration = 2;
 
-    /// <summary>In cells. Never decisive, as no travel is shorter than <see cref="MovingBarrierMinTravelCells"/>.</summary>
+    /// <summary>The shortest travel in cells, from 0.2 to 1. <see cref="MovingBarrierMinTravelCells"/> holds as well.</summary>
     public float movingBarrierMinTravelStepRatio = 0.6f;
 
     public string movingBarrierLayerName = "MovingParkingBarrier";

@@ -4,6 +4,7 @@ namespace Engine.Graphics;
 public static class DebugLines
 {
     private const float Thickness = 0.03f;
+    private const int RingSides = 8;
 
     /// <summary>A three-sided rod from the origin to 1 along z.</summary>
     private static readonly Mesh Rod = new(
@@ -29,6 +30,21 @@ public static class DebugLines
             * Matrix4x4.CreateFromQuaternion(Quaternion.LookingAlong(to - from))
             * Matrix4x4.CreateTranslation(from);
         Figures.Add(new Figure(Rod, Material.Unlit, toWorld, color));
+    }
+
+    /// <summary>As three rings, one about each axis.</summary>
+    public static void DrawBall(Vector3 center, float radius, Color color)
+    {
+        DrawRing(center, Vector3.Up, Vector3.Right * radius, color);
+        DrawRing(center, Vector3.Right, Vector3.Forward * radius, color);
+        DrawRing(center, Vector3.Forward, Vector3.Up * radius, color);
+    }
+
+    private static void DrawRing(Vector3 center, Vector3 axis, Vector3 spoke, Color color)
+    {
+        var turn = Quaternion.About(axis, 360f / RingSides);
+        for (var side = 0; side < RingSides; side++, spoke = turn * spoke)
+            Draw(center + spoke, center + turn * spoke, color);
     }
 
     private static MeshVertex Corner(float degrees, float z)

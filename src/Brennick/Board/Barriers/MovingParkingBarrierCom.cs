@@ -55,15 +55,16 @@ public sealed class MovingParkingBarrierCom : Script
     public bool IsVehicleStepParallelToBarrierMovement(Vector3 vehicleStepDirWorldXZ)
     {
         var travel = Transform.Parent?.ToWorldDirection(localEndOffset) ?? localEndOffset;
-        return Math.Abs(Vector3.Dot(travel.Flat.Normalized, vehicleStepDirWorldXZ.Flat.Normalized)) >= parallelPassCosineThreshold;
+        var cosine = Vector3.Dot(travel.Flat.Normalized, vehicleStepDirWorldXZ.Flat.Normalized);
+        return Math.Abs(cosine) >= parallelPassCosineThreshold;
     }
 
     public bool BlocksWorldPoint(Vector3 worldPoint) =>
         IsRunning && _col is { IsRunning: true } && _col.Bounds.Grown(blockCheckRadius).Contains(worldPoint);
 
     /// <summary>Whether the barrier is, right now, in the way from the middle of one cell to the middle of another.</summary>
-    internal bool StandsBetween(ParkingNodeCom from, ParkingNodeCom to) =>
-        _col is { IsRunning: true } && ParkingBoardCom.SegmentIntersectsColliderBounds(CellStep.Between(from, to), _col);
+    internal bool ColliderStillBlocksSegmentBetweenSlots(ParkingNodeCom from, ParkingNodeCom to) =>
+        SegmentIntersectsColliderBoundsOpen(CellStep.Between(from, to), _col);
 
     protected override void OnCreated()
     {
@@ -85,7 +86,7 @@ public sealed class MovingParkingBarrierCom : Script
     protected override void OnDisabled()
     {
         ReleaseCurrentBlockedSlots();
-        Tweens.KillWithin(Transform);
+        KillTweensOnHierarchy();
         ActiveInstances.Remove(this);
     }
 
@@ -112,6 +113,11 @@ public sealed class MovingParkingBarrierCom : Script
 
     private static bool AreAdjacent(ParkingSlotNodeCom a, ParkingSlotNodeCom b) => Int2.StepsBetween(a.Cell, b.Cell) == 1;
 
+    private static bool SegmentIntersectsColliderBoundsOpen(CellStep step, Collider? collider) =>
+        collider is { IsRunning: true } && ParkingBoardCom.SegmentIntersectsColliderBounds(step, collider);
+
+    private void KillTweensOnHierarchy() => Tweens.KillWithin(Transform);
+
     /// <summary>Always from the start, so that the barrier keeps to the cells that were cleared for it.</summary>
     private void RestartTween()
     {
@@ -137,7 +143,7 @@ public sealed class MovingParkingBarrierCom : Script
     {
         ReleaseCurrentBlockedSlots();
         if (!board.TryGetNearestTwoSlotNodes(Transform.Position, out var a, out var b)
-            || !AreAdjacent(a, b) || !StandsBetween(a, b))
+            || !AreAdjacent(a, b) || !ColliderStillBlocksSegmentBetweenSlots(a, b))
             return;
 
         board.SetTemporaryBlockedBetweenSlots(a, b, blocked: true);

@@ -6,9 +6,11 @@ public sealed partial class ParkingBoardCom
     public const int MovingBarrierPlacementRetryPerEdge = 6;
     public const int MovingBarrierMinTravelCells = 2;
 
-    private readonly HashSet<Int2> _movingBarrierUnionOccupiedCells = [];
+    /// <summary>In cells. Without it, rounding would refuse a travel of just the least length on some cell sizes.</summary>
+    private const float BarrierTravelTolerance = 0.001f;
 
-    private int MovingBarrierTravelCap => Math.Max(movingBarrierMaxTravelCells, MovingBarrierMinTravelCells);
+    private readonly HashSet<Int2> _movingBarrierUnionOccupiedCells = [];
+    private readonly HashSet<Int2> _movingBarrierPlacementScratchCells = [];
 
     /// <summary>As many as the chapter asks for, or as there is room for.</summary>
     public void SpawnRandomMovingBarriersBetweenCells()
@@ -20,8 +22,7 @@ public sealed partial class ParkingBoardCom
         var placed = 0;
         foreach (var seam in Chance.Shuffle(CollectParkingOnlyInterCellEdges().FindAll(MovingBarrierEdgeHasNonZeroTravel)))
         {
-            if (!TryBuildMovingBarrierPlacement(seam, out var travel)
-                || !TrySpawnMovingBarrier(movingBarrierPrefab, placed, seam, travel))
+            if (!TryBuildMovingBarrierPlacement(seam, out var travel) || !TrySpawnBarrier(movingBarrierPrefab, placed, travel))
                 continue;
 
             _movingBarrierUnionOccupiedCells.UnionWith(CollectMovingBarrierOccupiedParkingCells(seam, travel));
@@ -30,60 +31,54 @@ public sealed partial class ParkingBoardCom
         }
     }
 
-    /// <param name="travel">In cells along the seam, negative towards the lower rows or columns.</param>
-    private static IEnumerable<Int2> CollectMovingBarrierOccupiedParkingCells(MovingBarrierEdgeSpawn seam, int travel) =>
-        Enumerable.Range(Math.Min(travel, 0), Math.Abs(travel) + 1)
-            .Select(steps => seam.Cell + seam.Along * steps)
-            .SelectMany(cell => new[] { cell, cell + seam.Across });
-
     private int ChooseMovingBarrierCount()
     {
         var fewest = Math.Max(movingBarrierCountRange.X, 0);
         return _chapterModel?.GetMaxMovingObstacleAmount() ?? Chance.Range(fewest, movingBarrierCountRange.Y + 1);
     }
 
-    private List<MovingBarrierEdgeSpawn> CollectParkingOnlyInterCellEdges() =>
-    [
-        .. from horizontal in (bool[])[true, false]
-           from slot in _slots
-           let seam = new MovingBarrierEdgeSpawn(horizontal, slot.gridY, slot.gridX)
-           where IsParkingSlotCell(seam.Cell + seam.Across)
-           select seam,
-    ];
-
-    private bool MovingBarrierEdgeHasNonZeroTravel(MovingBarrierEdgeSpawn seam) =>
-        Math.Max(GetMaxTravelAlongSeam(seam, +1), GetMaxTravelAlongSeam(seam, -1)) >= MovingBarrierMinTravelCells;
-
-    /// <summary>How far the seam runs on with a slot on either side. So no travel can leave the map or come near a road.</summary>
-    private int GetMaxTravelAlongSeam(MovingBarrierEdgeSpawn seam, int sign) => Enumerable.Range(1, MovingBarrierTravelCap)
-        .Select(steps => seam.Cell + seam.Along * (sign * steps))
-        .TakeWhile(cell => IsParkingSlotCell(cell) && IsParkingSlotCell(cell + seam.Across))
-        .Count();
-
-    private bool IsParkingSlotCell(Int2 cell) => NodeAt(cell) is ParkingSlotNodeCom;
-
-    private bool TryBuildMovingBarrierPlacement(MovingBarrierEdgeSpawn seam, out int travel)
+    private bool TryBuildMovingBarrierPlacement(MovingBarrierEdgeSpawn seam, out BarrierTravel travel)
     {
-        travel = 0;
-        for (var tries = 0; tries < MovingBarrierPlacementRetryPerEdge && TryBuildMovingBarrierOffset(seam, out travel); tries++)
+        travel = default;
+        for (var i = 0; i < MovingBarrierPlacementRetryPerEdge && TryBuildMovingBarrierOffset(seam, out var offset); i++)
         {
-            if (!_movingBarrierUnionOccupiedCells.Overlaps(CollectMovingBarrierOccupiedParkingCells(seam, travel)))
+            travel = FinalizeBarrierEndpoints(seam.MidLocal, offset);
+            if (HasEnoughMovingBarrierTravelDistance(seam, travel.Offset)
+                && !DoesMovingBarrierTravelCrossRoadLikeCells(seam, travel)
+                && !_movingBarrierUnionOccupiedCells.Overlaps(CollectMovingBarrierOccupiedParkingCells(seam, travel)))
                 return true;
         }
         return false;
     }
 
     /// <summary>A side that has any room is not exchanged for the other, even when that room is too little.</summary>
-    private bool TryBuildMovingBarrierOffset(MovingBarrierEdgeSpawn seam, out int travel)
+    private bool TryBuildMovingBarrierOffset(MovingBarrierEdgeSpawn seam, out Vector3 offset)
     {
-        var preferred = Chance.Value() < 0.5f ? +1 : -1;
-        var sign = GetMaxTravelAlongSeam(seam, preferred) > 0 ? preferred : -preferred;
-        var room = GetMaxTravelAlongSeam(seam, sign);
-        travel = room >= MovingBarrierMinTravelCells ? sign * Chance.Range(MovingBarrierMinTravelCells, room + 1) : 0;
-        return travel != 0;
+        var (maxPos, maxNeg) = RoomAlong(seam);
+        var goesPositive = Chance.Value() < 0.5f ? maxPos > 0 : maxNeg == 0;
+        var (sign, room) = goesPositive ? (1, maxPos) : (-1, maxNeg);
+        var cells = room >= MovingBarrierMinTravelCells ? Chance.Range(MovingBarrierMinTravelCells, room + 1) : 0;
+        offset = GetDirectionByDirectionEnum(seam.Along) * (sign * cells * GetCellStepLength(seam.Along));
+        return cells > 0;
     }
 
-    private bool TrySpawnMovingBarrier(SceneObject template, int number, MovingBarrierEdgeSpawn seam, int travel)
+    private BarrierTravel FinalizeBarrierEndpoints(Vector3 mid, Vector3 offset)
+    {
+        var map = GetMapLocalBoundsXZ();
+        var start = map.ClosestPoint(mid);
+        return new BarrierTravel(start, map.ClosestPoint(mid + offset) - start);
+    }
+
+    private Bounds GetMapLocalBoundsXZ() =>
+        new(new Vector3(gridOriginLocal.X, 0, gridOriginLocal.Y), new Vector3(_mapCols * cellWidth, 0, _mapRows * cellHeight));
+
+    private bool HasEnoughMovingBarrierTravelDistance(MovingBarrierEdgeSpawn seam, Vector3 offset)
+    {
+        var fewestCells = Math.Max(Math.Clamp(movingBarrierMinTravelStepRatio, 0.2f, 1), MovingBarrierMinTravelCells);
+        return offset.Length() / GetCellStepLength(seam.Along) >= fewestCells - BarrierTravelTolerance;
+    }
+
+    private bool TrySpawnBarrier(SceneObject template, int number, BarrierTravel travel)
     {
         if (template.CloneAsTemplate().Get<MovingParkingBarrierCom>() is not { } barrier)
         {
@@ -91,16 +86,13 @@ public sealed partial class ParkingBoardCom
             return false;
         }
 
-        var start = LocalPositionOf(seam.Cell);
         barrier.Owner.Name = $"MovingBarrier_{number}";
         ApplyMovingBarrierLayerRecursive(barrier.Owner);
-        barrier.Transform.LocalPosition = (start + LocalPositionOf(seam.Cell + seam.Across)) / 2;
-        barrier.ConfigureTravel(LocalPositionOf(seam.Cell + seam.Along * travel) - start, movingBarrierOneWayDuration);
+        barrier.Transform.LocalPosition = travel.Start;
+        barrier.ConfigureTravel(travel.Offset, movingBarrierOneWayDuration);
         barrier.Owner.Place(Transform).SetActive(true);
         _spawnedMovingBarriers.Add(barrier.Owner);
         return true;
-
-        Vector3 LocalPositionOf(Int2 cell) => GetLocalPositionForCell(cell.Y, cell.X);
     }
 
     private void ApplyMovingBarrierLayerRecursive(SceneObject root)
@@ -113,11 +105,6 @@ public sealed partial class ParkingBoardCom
         MovingParkingBarrierCom.RegisterIgnoreWithEnemyLayer(layer);
     }
 
-    /// <summary>The seam between a slot and the slot in the next column (<paramref name="Horizontal"/>) or the next row.</summary>
-    private readonly record struct MovingBarrierEdgeSpawn(bool Horizontal, int Row, int Col)
-    {
-        public Int2 Cell => new(Col, Row);
-        public Int2 Across => Horizontal ? new(1, 0) : new(0, 1);
-        public Int2 Along => Horizontal ? new(0, 1) : new(1, 0);
-    }
+    /// <summary>One way of a barrier, in the board's space.</summary>
+    private readonly record struct BarrierTravel(Vector3 Start, Vector3 Offset);
 }

@@ -89,7 +89,7 @@ public sealed partial class ParkingBoardCom
         }
         foreach (var barrier in barriers)
         {
-            if (barrier.StandsBetween(from, to) && Crosses(barrier))
+            if (barrier.ColliderStillBlocksSegmentBetweenSlots(from, to) && Crosses(barrier))
                 return true;
         }
         return false;

@@ -5,6 +5,7 @@ namespace Brennick;
 // An enemy's road has two parts: a prefix that only its own base uses, and a trunk shared with other bases.
 public sealed partial class ParkingBoardCom
 {
+    private readonly List<List<ParkingNodeCom>> _allBaseToHomePathsScratch = [];
     private int _trunkMergeOrderSeq;
 
     /// <summary>The merge node ends the prefix and starts the trunk. With no base to merge with, the prefix is empty.</summary>
@@ -47,10 +48,15 @@ public sealed partial class ParkingBoardCom
 
     private static bool SameGridNode(ParkingNodeCom a, ParkingNodeCom b) => a.gridX == b.gridX && a.gridY == b.gridY;
 
-    private List<List<ParkingNodeCom>> CollectOtherBasesToHomePaths(ParkingHomeNodeCom home, ParkingEnemyBaseNodeCom except) =>
-    [
-        .. from other in _enemyBases
-           where other != except && other.IsTargetAlive && NearestAlive(_homes, other) == home
-           select RoadPath(other, home),
-    ];
+    /// <summary>The list is valid until the next call.</summary>
+    private List<List<ParkingNodeCom>> CollectOtherBasesToHomePaths(ParkingHomeNodeCom home, ParkingEnemyBaseNodeCom except)
+    {
+        _allBaseToHomePathsScratch.Clear();
+        foreach (var other in _enemyBases)
+        {
+            if (other != except && other.IsTargetAlive && NearestAlive(_homes, other) == home)
+                _allBaseToHomePathsScratch.Add(RoadPath(other, home));
+        }
+        return _allBaseToHomePathsScratch;
+    }
 }

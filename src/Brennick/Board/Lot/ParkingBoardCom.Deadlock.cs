@@ -103,8 +103,8 @@ public sealed partial class ParkingBoardCom
         _deadlockSearchStack.Add(current);
         for (var i = 0; i < current.OccupiedSlots.Count; i++)
         {
-            var front = VehicleOn(NodeAhead(current.OccupiedSlots[i], current.CurrentDirection));
-            if (front is not null && front != current && TryFindVehicleDeadlockCycleFrom(front, out cycle))
+            var front = GetFrontInfo(current, current.OccupiedSlots[i]).Vehicle;
+            if (front is not null && TryFindVehicleDeadlockCycleFrom(front, out cycle))
                 return true;
         }
         _deadlockSearchStack.RemoveAt(_deadlockSearchStack.Count - 1);

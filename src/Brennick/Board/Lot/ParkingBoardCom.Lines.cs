@@ -16,9 +16,18 @@ public sealed partial class ParkingBoardCom
         }
     }
 
-    internal static VehicleCom? VehicleOn(ParkingNodeCom? node) => (node as ParkingSlotNodeCom)?.OccupiedBy as VehicleCom;
+    private static VehicleCom? VehicleOn(ParkingNodeCom? node) => (node as ParkingSlotNodeCom)?.OccupiedBy as VehicleCom;
 
     private static bool IsVehicleSlot(ParkingNodeCom? node) => VehicleOn(node) is not null;
+
+    private static HashSet<Int2> BuildVirtualCellSet(Footprint slots) => [.. slots.Select(slot => slot.Cell)];
+
+    /// <summary>What is right in front of one of a vehicle's slots: the cell, and any other vehicle that stands on it.</summary>
+    private (ParkingNodeCom? Node, VehicleCom? Vehicle) GetFrontInfo(VehicleCom vehicle, ParkingSlotNodeCom slot)
+    {
+        var node = NodeAhead(slot, vehicle.CurrentDirection);
+        return (node, VehicleOn(node) is { } other && other != vehicle ? other : null);
+    }
 
     private IEnumerable<ParkingNodeCom> LinesAhead(Footprint slots, EParkingNodeDirection direction) =>
         slots.SelectMany(slot => LineAhead(slot, direction));
@@ -27,7 +36,8 @@ public sealed partial class ParkingBoardCom
     private bool CanPassForwardChainCheck(Footprint candidateSlots, EParkingNodeDirection direction) =>
         !HasOppositeFacingvehicleAhead(candidateSlots, direction)
         && !HasObstacleAhead(candidateSlots, direction)
-        && GetFrontVehicles(candidateSlots, direction).All(front => CanForwardChainReachRoadOrEnd(front, [], candidateSlots));
+        && GetFrontVehicles(candidateSlots, direction)
+            .All(front => CanForwardChainReachRoadOrEnd(front, [], BuildVirtualCellSet(candidateSlots)));
 
     private bool HasOppositeFacingvehicleAhead(Footprint slots, EParkingNodeDirection direction) =>
         LinesAhead(slots, direction).Any(node => VehicleOn(node)?.CurrentDirection == GetOppositeDirection(direction));
@@ -52,18 +62,19 @@ public sealed partial class ParkingBoardCom
         slots.Select(slot => VehicleOn(NodeAhead(slot, direction))).OfType<VehicleCom>();
 
     /// <summary>Whether the queue that a vehicle stands in drains, without an obstacle, a loop or the candidate in it.</summary>
-    private bool CanForwardChainReachRoadOrEnd(VehicleCom current, HashSet<VehicleCom> pathStack, Footprint candidateSlots)
+    private bool CanForwardChainReachRoadOrEnd(VehicleCom current, HashSet<VehicleCom> pathStack, HashSet<Int2> candidateCells)
     {
         if (!pathStack.Add(current))
             return false;
 
         var drains = current.OccupiedSlots.All(slot =>
         {
-            var ahead = NodeAhead(slot, current.CurrentDirection);
-            if (IsStepBarred(slot, ahead) || candidateSlots.Contains(ahead))
+            var (ahead, front) = GetFrontInfo(current, slot);
+            if (ahead is null)
+                return true;
+            if (IsStepBarred(slot, ahead) || candidateCells.Contains(ahead.Cell))
                 return false;
-            return VehicleOn(ahead) is not { } front || front == current
-                || CanForwardChainReachRoadOrEnd(front, pathStack, candidateSlots);
+            return front is null || CanForwardChainReachRoadOrEnd(front, pathStack, candidateCells);
         });
         pathStack.Remove(current);
         return drains;

@@ -8,7 +8,7 @@ internal static class LevelGrid
         public int Rows => grid.GetLength(0);
         public int Cols => grid.GetLength(1);
 
-        public int[,] Copy() => (int[,])grid.Clone();
+        public int[,] CloneMapData() => (int[,])grid.Clone();
 
         /// <summary>Row by row, the order in which every part of the board sees the cells.</summary>
         public IEnumerable<Int2> Cells() =>

@@ -10,12 +10,12 @@ public static partial class MapsData
     {
         private const int MaxDroppedMarkers = 2;
 
-        private static readonly Int2[] s_dirs4 = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+        private static readonly Int2[] s_dirs4 = ParkingBoardCom.s_adjacentGridOffsets;
 
         [return: NotNullIfNotNull(nameof(baseMap))]
         public static int[,]? BuildRandomRoadMapFromRoadPass(int[,]? baseMap)
         {
-            if (baseMap?.Copy() is not { } grid)
+            if (baseMap?.CloneMapData() is not { } grid)
                 return null;
 
             PreprocessRandomBasePassCells(grid);

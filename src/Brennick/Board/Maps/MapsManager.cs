@@ -13,10 +13,11 @@ public sealed class MapsManager : Component
         get
         {
             var state = World.State<State>();
-            return state.Instance = state.Instance.OrNull() ?? SceneObject.Create(nameof(MapsManager)).Add<MapsManager>();
+            return state._instance = state._instance.OrNull() ?? SceneObject.Create(nameof(MapsManager)).Add<MapsManager>();
         }
     }
 
+    /// <summary>Builds only once, unless it is forced.</summary>
     public void BuildDevMap(ChapterModel? chapterModel, KingsModel? kingsModel, bool forceRebuild)
     {
         if (_hasBuiltDevMap && !forceRebuild)
@@ -24,7 +25,7 @@ public sealed class MapsManager : Component
         else if (GetMapDataForChapter(chapterModel) is { } mapData)
             _hasBuiltDevMap |= GenerateMap(mapData, chapterModel, kingsModel);
         else
-            Log.Error($"[MapsManager] The map id {chapterModel?.GetMapId()} of chapter {chapterModel?.GetDataId()} names no grid.");
+            Log.Error($"[MapsManager] Map id {chapterModel?.GetMapId()} of chapter {chapterModel?.GetDataId()} names no grid.");
     }
 
     public bool GenerateMap(int[,]? mapData, ChapterModel? chapterModel, KingsModel? kingsModel)
@@ -44,7 +45,7 @@ public sealed class MapsManager : Component
             return false;
         }
 
-        var grid = mapData.Copy();
+        var grid = mapData.CloneMapData();
         ApplyChapterFieldOfView(chapterModel);
         ApplyRandomObstaclesBeforeGenerate(grid, GetRandomObstacleCountForCurrentChapter(chapterModel));
         board.ConstructMapAndInitialize(grid, chapterModel, kingsModel);
@@ -73,6 +74,6 @@ public sealed class MapsManager : Component
 
     private sealed class State
     {
-        public MapsManager? Instance;
+        public MapsManager? _instance;
     }
 }

@@ -10,7 +10,7 @@ public sealed class InputManager : Script
     public LayerMask raycastMask = LayerMask.All;
     public bool verboseLog;
 
-    public static InputManager? Instance => Shared.Instance.OrNull();
+    public static InputManager? Instance => Shared._instance.OrNull();
 
     private static State Shared => World.State<State>();
 
@@ -19,7 +19,7 @@ public sealed class InputManager : Script
     protected override void OnCreated()
     {
         if (Instance is null)
-            Shared.Instance = this;
+            Shared._instance = this;
         else
             Owner.Destroy();
     }
@@ -38,9 +38,9 @@ public sealed class InputManager : Script
     private Camera? FindCamera()
     {
         var camera = raycastCamera.OrNull() ?? Camera.Main ?? World.Current.Scenes.Find<Camera>();
-        if (camera is null && !Shared.LoggedNoCameraWarning)
+        if (camera is null && !Shared._loggedNoCameraWarning)
         {
-            Shared.LoggedNoCameraWarning = true;
+            Shared._loggedNoCameraWarning = true;
             Log.Warning("[InputManager] 未找到可用相机（raycastCamera / MainCamera）。点击无效。");
         }
         return camera;
@@ -55,7 +55,7 @@ public sealed class InputManager : Script
 
     private sealed class State
     {
-        public InputManager? Instance;
-        public bool LoggedNoCameraWarning;
+        public InputManager? _instance;
+        public bool _loggedNoCameraWarning;
     }
 }
