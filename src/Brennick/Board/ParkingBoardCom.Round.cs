@@ -4,22 +4,15 @@ namespace Brennick;
 // from which a revive returns it to play.
 public sealed partial class ParkingBoardCom
 {
-    private readonly List<VehicleCom> _spawnedvehicles = [];
-    private int _roundInitialVehicleCount;
     private bool _gameplaySessionActive;
     private bool _gameEnded;
     private bool _reviveEventSubscribed;
     private bool _isApplicationQuitting;
 
-    private event Action<int, Vector3>? CoinDeliveredToHome;
-
     /// <summary>Stays true after the round has ended, until the board is reset or rebuilt.</summary>
     public bool IsGameplaySessionActive => _gameplaySessionActive;
 
     public bool HasRoundEnded => _gameEnded;
-
-    /// <summary>The vehicles that have yet to leave, in the order they were parked.</summary>
-    public IReadOnlyList<VehicleCom> Vehicles => _spawnedvehicles;
 
     public void BeginGameplaySession()
     {
@@ -63,49 +56,6 @@ public sealed partial class ParkingBoardCom
         ApplyWinRule();
     }
 
-    public void GetFriendlyVehicleProgress(out int initialTotal, out int currentOnBoard) =>
-        (initialTotal, currentOnBoard) = (_roundInitialVehicleCount, _spawnedvehicles.Count);
-
-    public void RemoveSpawnedVehicle(VehicleCom? vehicle)
-    {
-        if (vehicle is null || !_spawnedvehicles.Remove(vehicle))
-            return;
-
-        NotifyFriendlyVehicleCountChanged();
-        ApplyWinRule();
-    }
-
-    /// <summary>Both lose the hit points of the weaker one. Answers whether the vehicle died.</summary>
-    public bool HandleVehicleHitEnemy(VehicleCom? vehicle, EnemyCom? enemy)
-    {
-        if (!_gameplaySessionActive || !vehicle.IsAlive() || !enemy.IsAlive() || vehicle.vehicleType == EVehicleType.Gold)
-            return false;
-
-        var damage = Math.Min(vehicle.GetCurrentHp(), enemy.GetCurrentHp());
-        if (damage == 0)
-            return false;
-
-        if (enemy.ApplyDamageAndDie(damage))
-            enemy.KillByVehicle();
-        return vehicle.ApplyDamageAndDie(damage);
-    }
-
-    public void AddCoinDeliveredToHomeListener(Action<int, Vector3> listener) => CoinDeliveredToHome += listener;
-
-    public void RemoveCoinDeliveredToHomeListener(Action<int, Vector3> listener) => CoinDeliveredToHome -= listener;
-
-    public void NotifyCoinVehicleDeliveredHome(int goldAmount) => NotifyCoinVehicleDeliveredHome(goldAmount, Transform.Position);
-
-    /// <summary>Only tells the listeners: crediting the coins is their business.</summary>
-    public void NotifyCoinVehicleDeliveredHome(int goldAmount, Vector3 goldDeliverWorldOrigin)
-    {
-        if (goldAmount <= 0 || !_gameplaySessionActive)
-            return;
-
-        onCoinDeliveredToHome?.Invoke(goldAmount);
-        CoinDeliveredToHome?.Invoke(goldAmount, goldDeliverWorldOrigin);
-    }
-
     private void RefreshUnitsRuntimeDataBeforeGameplayStart()
     {
         foreach (var vehicle in _spawnedvehicles)
@@ -131,18 +81,13 @@ public sealed partial class ParkingBoardCom
 
     private bool HomesAllowDeclaringVictory() => _homes is [] || _homes.Exists(home => home.IsTargetAlive);
 
-    private void NotifyFriendlyVehicleCountChanged()
-    {
-        if (_roundInitialVehicleCount > 0)
-            EventManager.Trigger(new ParkingBoardFriendlyVehicleCountChangedEvent(this, _roundInitialVehicleCount, Vehicles.Count));
-    }
-
     private void OnParkingGameRevive(ParkingGameReviveEvent? revive)
     {
         if (revive is null)
             return;
 
-        KillSpawnedEnemiesClosestToHome(revive.DestroyEnemyNum > 0 ? revive.DestroyEnemyNum : _chapterModel?.GetReviveKill() ?? 0);
+        var kills = revive.DestroyEnemyNum > 0 ? revive.DestroyEnemyNum : _chapterModel?.GetReviveKill() ?? 0;
+        KillSpawnedEnemiesClosestToHome(kills);
         RestoreHomes();
         ResumeRoundAfterRevive();
     }
@@ -172,15 +117,5 @@ public sealed partial class ParkingBoardCom
         ClearSpawnedVehicles();
         ClearSpawnedEnemies();
         ResetEnemySpawning();
-    }
-
-    private void ClearSpawnedVehicles()
-    {
-        foreach (var vehicle in _spawnedvehicles)
-        {
-            vehicle.ClearPlacement();
-            Discard(vehicle.Owner);
-        }
-        _spawnedvehicles.Clear();
     }
 }

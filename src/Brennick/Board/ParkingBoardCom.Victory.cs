@@ -76,7 +76,8 @@ public sealed partial class ParkingBoardCom
             let road = RoadPath(home, enemyBase)
             where road.Count > 0
             let firstEnemy = road.FindIndex(node => node is ParkingRoadNodeCom && enemyCells.Contains(node.Cell))
-            orderby firstEnemy < 0 ? int.MaxValue : firstEnemy, road.Count, home.gridX, home.gridY, enemyBase.gridX, enemyBase.gridY
+            orderby firstEnemy < 0 ? int.MaxValue : firstEnemy, road.Count,
+                home.gridX, home.gridY, enemyBase.gridX, enemyBase.gridY
             select road;
         path = ranked.FirstOrDefault([]);
         return path.Count > 0;

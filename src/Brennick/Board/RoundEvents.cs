@@ -1,10 +1,35 @@
 namespace Brennick;
 
-/// <summary>The player has left a finished round, and the board is to be rebuilt.</summary>
-public sealed class ParkingGameRestartRequestedEvent : BaseEvent;
+/// <summary>The lot was filled, or a vehicle has left the board.</summary>
+public sealed class ParkingBoardFriendlyVehicleCountChangedEvent(ParkingBoardCom board, int initialTotal, int currentCount)
+    : BaseEvent
+{
+    public ParkingBoardCom Board => board;
+    public int InitialTotal => initialTotal;
+    public int CurrentCount => currentCount;
+}
 
-/// <summary>The deadlock that was reported is gone.</summary>
-public sealed class ParkingVehicleDeadlockClearedEvent : BaseEvent;
+/// <summary>A vehicle or an enemy lost hit points and survived.</summary>
+public sealed class ParkingUnitDamagedEvent(ParkingBoardActorCom unit, int currentHp, int maxHp, int damage) : BaseEvent
+{
+    public ParkingBoardActorCom Unit => unit;
+    public int CurrentHp => currentHp;
+    public int MaxHp => maxHp;
+    public int Damage => damage;
+}
+
+/// <summary>The last vehicle has left the board while a home still stands.</summary>
+public sealed class ParkingGameWinEvent(ParkingBoardCom board) : BaseEvent
+{
+    public ParkingBoardCom Board => board;
+}
+
+/// <summary>A home has lost its last hit point.</summary>
+public sealed class ParkingGameOverEvent(ParkingBoardCom? board, ParkingHomeNodeCom home) : BaseEvent
+{
+    public ParkingBoardCom? Board => board;
+    public ParkingHomeNodeCom Home => home;
+}
 
 /// <summary>A lost round goes on, without the enemies nearest the home.</summary>
 public sealed class ParkingGameReviveEvent(int destroyEnemyNum) : BaseEvent
@@ -12,14 +37,5 @@ public sealed class ParkingGameReviveEvent(int destroyEnemyNum) : BaseEvent
     public int DestroyEnemyNum => destroyEnemyNum;
 }
 
-/// <summary>The player used the bomb.</summary>
-public sealed class ParkingBoardBombSkillEvent(int killCount) : BaseEvent
-{
-    public int KillCount => killCount;
-}
-
-/// <summary>The player used the freeze.</summary>
-public sealed class ParkingBoardFreezeSkillEvent(float freezeSeconds) : BaseEvent
-{
-    public float FreezeSeconds => freezeSeconds;
-}
+/// <summary>The player has left a finished round, and the board is to be rebuilt.</summary>
+public sealed class ParkingGameRestartRequestedEvent : BaseEvent;

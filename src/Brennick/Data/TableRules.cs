@@ -36,7 +36,9 @@ public sealed class TableRules
     }
 
     private static int? AmountOf(string cost) =>
-        cost.Split('_') is ["1" or "2", var text] && int.TryParse(text, CultureInfo.InvariantCulture, out var amount) ? amount : null;
+        cost.Split('_') is ["1" or "2", var text] && int.TryParse(text, CultureInfo.InvariantCulture, out var amount)
+            ? amount
+            : null;
 
     private static bool IsAmount(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) && float.IsFinite(amount);
@@ -71,7 +73,7 @@ public sealed class TableRules
         Require(row.EnemyIds.All(IsEnemyKind), row, nameof(row.EnemyIds), "no such enemy kind");
     }
 
-    private void CheckEnemy(EnemyData row) => Require(row.Name != "", row, nameof(row.Name), "a kind needs the name of its template");
+    private void CheckEnemy(EnemyData row) => RequireTemplateName(row, row.Name);
 
     private void CheckKings(KingsData row)
     {
@@ -82,7 +84,7 @@ public sealed class TableRules
 
     private void CheckVehicle(VehicleData row)
     {
-        Require(row.Name != "", row, nameof(row.Name), "a kind needs the name of its template");
+        RequireTemplateName(row, row.Name);
         Require(row.UnlockCost == "" || AmountOf(row.UnlockCost) is not null, row, nameof(row.UnlockCost), CostForm);
         CheckTrack(row, row.UpgradeCost, row.KeyLvs);
     }
@@ -102,6 +104,9 @@ public sealed class TableRules
         Require(row.ResNum.Length >= amounts, row, nameof(row.ResNum), $"this offer needs {amounts} number(s)");
         Require(row.ResNum.All(IsAmount), row, nameof(row.ResNum), "an amount is a number such as 12.5");
     }
+
+    private void RequireTemplateName(BaseData row, string name) =>
+        Require(name != "", row, nameof(VehicleData.Name), "a kind needs the name of its template");
 
     private void RequireMember<T>(int value, BaseData row, string column) where T : struct, Enum =>
         Require(Enum.IsDefined(typeof(T), value), row, column, $"no {typeof(T).Name} has this number");

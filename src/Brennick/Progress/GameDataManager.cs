@@ -37,7 +37,8 @@ public static class GameDataManager
 
         try
         {
-            return ((EResourceType)int.Parse(type, CultureInfo.InvariantCulture), int.Parse(amount, CultureInfo.InvariantCulture));
+            var invariant = CultureInfo.InvariantCulture;
+            return ((EResourceType)int.Parse(type, invariant), int.Parse(amount, invariant));
         }
         catch (Exception failure) when (failure is FormatException or OverflowException)
         {

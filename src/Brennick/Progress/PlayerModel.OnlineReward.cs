@@ -27,7 +27,7 @@ public partial class PlayerModel
         EventManager.Trigger(new OnlineRewardAddedEvent(seconds, GetOnlineRewardCoin()));
     }
 
-    /// <summary>Credits <paramref name="plus"/> times the coins earned, restarts the clock, saves, and returns the credit.</summary>
+    /// <summary>Answers the coins credited: <paramref name="plus"/> times those earned. The clock restarts either way.</summary>
     public int ClaimOnlineReward(Vector3? coinChangeWorldOrigin = null, int coinEffNum = 0, int plus = 1)
     {
         var reward = plus * GetOnlineRewardCoin();

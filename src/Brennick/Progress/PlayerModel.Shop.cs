@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Brennick;
 
+// The shop's offers: their order, and what each grants. Taking the price is the shop screen's business.
 public partial class PlayerModel
 {
     private const int NoAdsSkillCharges = 3;
@@ -11,6 +12,9 @@ public partial class PlayerModel
     /// <summary>The offer's place among those of its main type, from the smallest; -1 for a stranger.</summary>
     public int GetOrderOfShopItem(ShopItemModel item) =>
         _allSortedShopItems.GetValueOrDefault(item.GetMainShopItemType())?.IndexOf(item) ?? -1;
+
+    public bool TryGetShopItemByDataId(int dataId, [NotNullWhen(true)] out ShopItemModel? model) =>
+        (model = FindByDataId(ShopItems, dataId)) is not null;
 
     public ShopItemModel? GetShopItemByShopId(string? shopId) => ShopItems.Find(item => item.GetShopId() == shopId);
 

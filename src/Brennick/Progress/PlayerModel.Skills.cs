@@ -1,5 +1,6 @@
 namespace Brennick;
 
+// The skills and their charges. What a skill does is the business of the board, which hears its event.
 public partial class PlayerModel
 {
     public SkillModel? GetSkill(ESkillType skillType)

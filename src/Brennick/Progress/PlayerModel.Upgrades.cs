@@ -1,5 +1,6 @@
 namespace Brennick;
 
+// Unlocks and upgrades. Each is paid, applied, saved and only then announced.
 public partial class PlayerModel
 {
     public bool TryUnlockVehicle(VehicleModel? v)

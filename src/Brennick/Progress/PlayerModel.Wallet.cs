@@ -1,5 +1,6 @@
 namespace Brennick;
 
+// The two balances.
 public partial class PlayerModel
 {
     public int GetCoin() => Info.CoinNum;

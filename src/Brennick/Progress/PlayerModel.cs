@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Brennick;
 
 /// <summary>The root of the player's progress: the saved record, and a model for each table row and each skill.</summary>
@@ -45,50 +43,8 @@ public partial class PlayerModel : BaseInfoModel
 
     public List<ShopItemModel> GetAllShopItems() => ShopItems;
 
-    public List<ChapterModel> GetAllRewardChapters() => Chapters.FindAll(chapter => chapter.GetChapterType() == EChapterType.Reward);
-
-    public bool TryGetEnemyByDataId(int dataId, [NotNullWhen(true)] out EnemyModel? model) =>
-        (model = FindByDataId(Enemies, dataId)) is not null;
-
-    public bool TryGetShopItemByDataId(int dataId, [NotNullWhen(true)] out ShopItemModel? model) =>
-        (model = FindByDataId(ShopItems, dataId)) is not null;
-
-    /// <summary>False, with that model, when the kind already has one.</summary>
-    public bool TryAddEnemy(int dataId, [NotNullWhen(true)] out EnemyModel? model)
-    {
-        if (TryGetEnemyByDataId(dataId, out model) || DicStatic.GetAllEnemyDatas().Find(row => row.GetId() == dataId) is not { } row)
-            return false;
-
-        var record = new EnemyInfo { DataId = dataId };
-        record.InitDefault();
-        Info.Enemies.Add(record);
-        model = DataStatic.InitModelByDataAndInfo<EnemyModel>(row, record);
-        model.Init();
-        Enemies.Add(model);
-        Save();
-        return true;
-    }
-
-    public bool TryRemoveEnemy(int dataId)
-    {
-        var removedModel = RemoveLast(Enemies, model => model.GetDataId() == dataId);
-        var removedRecord = RemoveLast(Info.Enemies, record => record.DataId == dataId);
-        if (!removedModel && !removedRecord)
-            return false;
-
-        Save();
-        return true;
-    }
-
-    public bool TryUpdateEnemy(int dataId, Action<EnemyInfo>? update)
-    {
-        if (update is null || !TryGetEnemyByDataId(dataId, out var model))
-            return false;
-
-        update(model.Info);
-        Save();
-        return true;
-    }
+    public List<ChapterModel> GetAllRewardChapters() =>
+        Chapters.FindAll(chapter => chapter.GetChapterType() == EChapterType.Reward);
 
     private static List<TM> Join<TM, TI, TD>(List<TD> rows, List<TI> records)
         where TM : BaseInfoModel, new() where TI : BaseSaveInfo, new() where TD : BaseData =>
@@ -104,13 +60,5 @@ public partial class PlayerModel : BaseInfoModel
         }
 
         return null;
-    }
-
-    private static bool RemoveLast<T>(List<T> list, Predicate<T> matches)
-    {
-        var index = list.FindLastIndex(matches);
-        if (index >= 0)
-            list.RemoveAt(index);
-        return index >= 0;
     }
 }

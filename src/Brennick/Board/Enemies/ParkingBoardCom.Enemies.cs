@@ -25,7 +25,8 @@ public sealed partial class ParkingBoardCom
     }
 
     /// <summary>Answers how many died.</summary>
-    public int KillSpawnedEnemiesClosestToHome(int count) => Kill(_spawnedEnemies.Order(CompareEnemyClosestToHome).Take(count));
+    public int KillSpawnedEnemiesClosestToHome(int count) =>
+        Kill(_spawnedEnemies.Order(Comparer<EnemyCom>.Create(CompareEnemyClosestToHome)).Take(count));
 
     /// <summary>The newest first. Answers how many died.</summary>
     public int KillSpawnedEnemies(int count) => Kill(Enemies.Reverse().Take(count));
@@ -44,9 +45,9 @@ public sealed partial class ParkingBoardCom
         SetAllSpawnedEnemyEnabled(false);
     }
 
-    private static Comparer<EnemyCom> CompareEnemyClosestToHome { get; } = Comparer<EnemyCom>.Create((a, b) =>
+    private static int CompareEnemyClosestToHome(EnemyCom a, EnemyCom b) =>
         (a.GetRemainingPathNodesToHome(), a.GetProgress(), a.InstanceId)
-        .CompareTo((b.GetRemainingPathNodesToHome(), b.GetProgress(), b.InstanceId)));
+        .CompareTo((b.GetRemainingPathNodesToHome(), b.GetProgress(), b.InstanceId));
 
     private static int Kill(IEnumerable<EnemyCom> enemies)
     {

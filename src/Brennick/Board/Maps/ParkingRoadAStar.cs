@@ -15,7 +15,8 @@ public sealed class ParkingRoadAStar
 
     public static bool TryHasPath(Int2 start, Int2 end, IReadOnlySet<Int2>? passable) => TryFindPath(start, end, passable, out _);
 
-    public static bool TryFindPath(Int2 start, Int2 end, IReadOnlySet<Int2>? passable, [NotNullWhen(true)] out List<Int2>? path) =>
+    public static bool TryFindPath(
+        Int2 start, Int2 end, IReadOnlySet<Int2>? passable, [NotNullWhen(true)] out List<Int2>? path) =>
         (path = passable is null ? null : new ParkingRoadAStar().Find(start, end, passable)) is not null;
 
     /// <summary>The path includes both ends, which need not be passable themselves. Null when there is none.</summary>

@@ -114,5 +114,6 @@ public sealed class ParkingHomeNodeCom : ParkingNodeCom, IParkingTarget
 
     private void Play(string trigger) => anim.OrNull()?.SetAnimatorTrigger(trigger, 1);
 
-    private void RestartIdleTimer() => _nextIdleRandomTriggerTime = Time.Now + Math.Max(idleRandomTriggerInterval, MinIdleInterval);
+    private void RestartIdleTimer() =>
+        _nextIdleRandomTriggerTime = Time.Now + Math.Max(idleRandomTriggerInterval, MinIdleInterval);
 }

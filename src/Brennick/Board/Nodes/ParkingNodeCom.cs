@@ -1,6 +1,6 @@
 namespace Brennick;
 
-/// <summary>The cell codes of a level grid. The three markers exist only in the layouts that random maps are carved from.</summary>
+/// <summary>The cell codes of a level grid. The last three are markers in the layouts that random maps are carved from.</summary>
 public enum EParkingNodeType
 {
     None = 0,

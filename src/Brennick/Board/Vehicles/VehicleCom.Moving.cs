@@ -117,7 +117,8 @@ public partial class VehicleCom
 
     private void StopIfBlocked()
     {
-        if (isMovingVisual && currentBoard.IsAlive() && CheckFrontState(currentBoard) is EFrontState.Vehicle or EFrontState.Blocked)
+        if (isMovingVisual && currentBoard.IsAlive()
+            && CheckFrontState(currentBoard) is EFrontState.Vehicle or EFrontState.Blocked)
             MoveTween?.Kill();
     }
 
@@ -127,22 +128,4 @@ public partial class VehicleCom
         if (syncPlacementDuringMoveVisual && moveBarrierAnchorHistory?.ElementAtOrDefault(index) is { } anchor && !SetPos(anchor))
             MoveTween?.Kill();
     };
-
-    /// <summary>A barrier that sweeps across a drive wrecks a gold carrier, and stops any other vehicle.</summary>
-    private bool TryInterruptMoveDueToMovingBarrier(MovingParkingBarrierCom barrier)
-    {
-        if (isDying || !isMovingVisual || MoveTween is null || BoardInPlay is null || syncPlacementDuringMoveVisual
-            || barrier.IsVehicleStepParallelToBarrierMovement(GetVehicleForwardWorldDirXZ()))
-            return false;
-
-        var wasCarryingGold = isCoinRoadVisual;
-        var lastAnchor = moveBarrierAnchorHistory?.ElementAtOrDefault(lastCompletedMoveAnchorIndex);
-        KillMoveTweenSuppressed();
-        SetPos(lastAnchor);
-        if (wasCarryingGold)
-            Die();
-        else
-            GoIdle();
-        return true;
-    }
 }

@@ -40,7 +40,6 @@ public partial class VehicleCom : ParkingPlaceableCom
     /// <summary>Never cleared. A dying vehicle ignores almost everything.</summary>
     [RunState] public bool isDying;
 
-    private readonly HashSet<int> _hitEnemyInstanceIds = [];
     private VehicleModel? _model;
     private bool _hasWatchedVideo;
 
@@ -138,33 +137,9 @@ public partial class VehicleCom : ParkingPlaceableCom
         base.OnDestroyed();
     }
 
-    protected override void OnContactBegan(Contact contact)
-    {
-        var barrier = contact.Other.GetInParents<MovingParkingBarrierCom>();
-        if (barrier is null || !TryInterruptMoveDueToMovingBarrier(barrier))
-            TryHandleEnemyTrigger(contact.Other);
-    }
-
-    // A vehicle may already be touching an enemy when its drive begins, as when it comes up through the portal under one.
-    protected override void OnContactLasts(Contact contact) => TryHandleEnemyTrigger(contact.Other);
-
     private void DeclineVideoUpgrade()
     {
         Mgr.Find<UIManager>()?.Get<PlayChapterPanel>()?.DismissVideoUpgradeOfferForVehicle(this);
         SetVehicleType(EVehicleType.Attack);
-    }
-
-    private void TryHandleEnemyTrigger(Collider other)
-    {
-        var isCarryingGold = vehicleType == EVehicleType.Gold && isCoinRoadVisual;
-        if (!(isCarryingGold || isRoadAttackVisual) || BoardInPlay is not { } board)
-            return;
-        if (other.GetInParents<EnemyCom>() is not { } enemy || !_hitEnemyInstanceIds.Add(enemy.InstanceId))
-            return;
-
-        if (isCarryingGold)
-            Die();
-        else
-            board.HandleVehicleHitEnemy(this, enemy);
     }
 }

@@ -14,7 +14,7 @@ public sealed class VehicleData : BaseData
     /// <summary>A cost text; empty when unlocking is free.</summary>
     [ProtoMember(3)] public string UnlockCost = "";
 
-    /// <summary>Entry i is the cost text of leaving level i. The track ends with the list, or at an amount of 0 or less.</summary>
+    /// <summary>Entry i is the cost text of leaving level i. An amount of 0 or less ends the track early.</summary>
     [ProtoMember(4)] public string[] UpgradeCost = [];
 
     /// <summary>The levels that add a hit point, ascending.</summary>

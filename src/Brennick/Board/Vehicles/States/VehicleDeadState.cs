@@ -1,7 +1,8 @@
 namespace Brennick;
 
 /// <summary>Every way off the board ends here. The vehicle counts as gone at once, and its object after the animation.</summary>
-public sealed class VehicleDeadState(VehicleCom vehicle, ParkingBoardCom? board, bool removeFromSpawnedList) : VehicleState(vehicle)
+public sealed class VehicleDeadState(VehicleCom vehicle, ParkingBoardCom? board, bool removeFromSpawnedList)
+    : VehicleState(vehicle)
 {
     public override void Enter()
     {
