@@ -40,8 +40,8 @@ public sealed class ADInterstitialClosedEvent(string placementName, string unitI
 }
 
 /// <summary>One paid impression; the scene is the placement of the last show of its format.</summary>
-public sealed class ADRevenueEvent(string adUnitId, string? adUnitIdentifier, string adFormat, string lastSceneId, AdImpression adInfo)
-    : BaseEvent
+public sealed class ADRevenueEvent(
+    string adUnitId, string? adUnitIdentifier, string adFormat, string lastSceneId, AdImpression adInfo) : BaseEvent
 {
     public readonly string ADUnitId = adUnitId;
     public readonly string? AdUnitIdentifier = adUnitIdentifier;

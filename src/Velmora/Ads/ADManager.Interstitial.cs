@@ -13,13 +13,19 @@ public partial class ADManager
         IntGap > 0 && _isSDKInited && (ignoreIntCd || Time.Now > _nextIntAdTime)
         && CanUse(_interstitialUnit, InterstitialKind, nameof(IsInterstitialADReady)) && _interstitialUnit.IsReady();
 
-    /// <summary>Shows one when it is due and loaded; <see cref="ADInterstitialClosedEvent"/> then tells when it is over.</summary>
+    /// <summary>Shows one when it is due and loaded; <see cref="ADInterstitialClosedEvent"/> tells when it is over.</summary>
     public void TryShowInterstitialAD(string evtName)
     {
-        if (HasNoAds || !IsInterstitialADReady(ignoreIntCd: false))
-            return;
+        if (!HasNoAds && IsInterstitialADReady(ignoreIntCd: false))
+            ShowInterstitialAD(evtName);
+    }
 
-        if (!CanUse(_interstitialUnit, InterstitialKind, "ShowInterstitialAD") || !_interstitialUnit.IsReady())
+    /// <summary>Keeps interstitials away as if a rewarded video had just closed.</summary>
+    public void BumpRewardVideoIntCooldown() => _nextIntAdTime = Time.Now + RVIntGap;
+
+    private void ShowInterstitialAD(string evtName)
+    {
+        if (!CanUse(_interstitialUnit, InterstitialKind, nameof(ShowInterstitialAD)) || !_interstitialUnit.IsReady())
         {
             EventManager.Trigger(new ADInterstitialClosedEvent(evtName, _interstitialUnit?.UnitId ?? InterstitialId));
             return;
@@ -35,7 +41,4 @@ public partial class ADManager
         });
         _nextIntAdTime = Time.Now + IntGap;
     }
-
-    /// <summary>Keeps interstitials away as if a rewarded video had just closed.</summary>
-    public void BumpRewardVideoIntCooldown() => _nextIntAdTime = Time.Now + RVIntGap;
 }

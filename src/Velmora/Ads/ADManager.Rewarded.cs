@@ -6,7 +6,8 @@ public partial class ADManager
 
     public void PreloadRewardVideo() => _rewardVideoUnit?.Preload();
 
-    public bool IsRewardADReady() => CanUse(_rewardVideoUnit, RewardVideoKind, nameof(IsRewardADReady)) && _rewardVideoUnit.IsReady();
+    public bool IsRewardADReady() =>
+        CanUse(_rewardVideoUnit, RewardVideoKind, nameof(IsRewardADReady)) && _rewardVideoUnit.IsReady();
 
     /// <param name="cb">Called exactly once, with whether the reward was earned; at once and with true when ads are off.</param>
     public void ShowRewardAD(string evtName, Action<bool>? cb)
@@ -17,7 +18,7 @@ public partial class ADManager
             return;
         }
 
-        StartRewardRequest(evtName, cb);
+        ShowRewardVideoAD(evtName, cb);
         EventManager.Trigger(new ADRewardVideoShowRequestedEvent(evtName));
         PreloadRewardVideo();
     }
@@ -32,9 +33,9 @@ public partial class ADManager
         Answer(evtName, RewardVideoId, true, onRewardCb);
     }
 
-    private void StartRewardRequest(string evtName, Action<bool>? cb)
+    private void ShowRewardVideoAD(string evtName, Action<bool>? cb)
     {
-        if (!CanUse(_rewardVideoUnit, RewardVideoKind, "ShowRewardVideoAD"))
+        if (!CanUse(_rewardVideoUnit, RewardVideoKind, nameof(ShowRewardVideoAD)))
         {
             FailRewardRequest(evtName, RewardVideoId, cb);
             return;

@@ -13,7 +13,7 @@ public partial class ADManager : IMgr
     private RewardVideoADUnit? _rewardVideoUnit;
     private bool _isSDKInited;
 
-    public ADManager(ADConfig config) => Settings.Defaults = config;
+    public ADManager(ADConfig config) => Settings.TakeDefaults(config);
 
     private static bool HasNoAds => Mgr.Find<SaveManager>()?.GetBoolRecord(eRecord.HasNoAds) ?? false;
 
@@ -25,6 +25,7 @@ public partial class ADManager : IMgr
 
     public virtual void OnAllFinishedInit()
     {
+        ADDebugOptions.Instance.InitOption();
         _adHandler = MaxADHandler.Inst;
         _adHandler.Init(OnSdkInited);
     }
@@ -49,7 +50,7 @@ public partial class ADManager : IMgr
 
     public void CloseBannerAD()
     {
-        if (CanUse(_bannerUnit, "Banner", "CloseBannerAD"))
+        if (CanUse(_bannerUnit, "Banner", nameof(CloseBannerAD)))
             _bannerUnit.Close();
     }
 
@@ -68,7 +69,7 @@ public partial class ADManager : IMgr
 
     private void ReloadUnitIds()
     {
-        Settings.AdsRcCache = null;
+        Settings._adsRcCache = null;
         PreLoadADs();
     }
 

@@ -6,30 +6,30 @@ public static class AdTimeScaleController
     public static void PauseGameForFullScreenAd()
     {
         var state = World.State<State>();
-        if (state.PauseDepth++ == 0)
-            (state.SavedTimeScale, Time.Scale) = (Time.Scale, 0);
+        if (state._pauseDepth++ == 0)
+            (state._savedTimeScale, Time.Scale) = (Time.Scale, 0);
     }
 
     public static void ResumeGameFromFullScreenAd()
     {
         var state = World.State<State>();
-        if (state.PauseDepth > 0 && --state.PauseDepth == 0)
-            Time.Scale = state.SavedTimeScale;
+        if (state._pauseDepth > 0 && --state._pauseDepth == 0)
+            Time.Scale = state._savedTimeScale;
     }
 
     /// <summary>Takes effect at once or, under an ad, in place of the scale that the ad found.</summary>
     public static void SetGameTimeScale(float scale)
     {
         var state = World.State<State>();
-        if (state.PauseDepth > 0)
-            state.SavedTimeScale = scale;
+        if (state._pauseDepth > 0)
+            state._savedTimeScale = scale;
         else
             Time.Scale = scale;
     }
 
     private sealed class State
     {
-        public int PauseDepth;
-        public float SavedTimeScale = 1;
+        public int _pauseDepth;
+        public float _savedTimeScale = 1;
     }
 }

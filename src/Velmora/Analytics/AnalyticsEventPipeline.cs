@@ -1,14 +1,6 @@
 namespace Velmora;
 
-/// <summary>An event's parameters, in the order they were set.</summary>
-public sealed class EventParams : OrderedDictionary<string, object?>
-{
-    public EventParams() { }
-
-    public EventParams(IEnumerable<KeyValuePair<string, object?>> entries) : base(entries) { }
-}
-
-/// <summary>What every event passes on its way to the sinks: renaming, cloning, and values put in forms that the services take.</summary>
+/// <summary>What every event passes on its way to the sinks: renaming, cloning, and values made fit for the services.</summary>
 public static class AnalyticsEventPipeline
 {
     /// <summary>A longer text is cut into numbered pieces.</summary>

@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>The one entry point for analytics. It may be called from any thread, and hands everything to each sink on the main one.</summary>
+/// <summary>The one entry point for analytics. It may be called from any thread; the sinks are called on the main one.</summary>
 public sealed class AnalyticsManager : IMgr
 {
     private readonly FirebaseHandler _firebaseHandler = new();
@@ -40,16 +40,16 @@ public sealed class AnalyticsManager : IMgr
 
     /// <summary>Counts only before <see cref="Init"/>.</summary>
     public static void SetSingularCredentials(string? apiKey, string? apiSecret) =>
-        (Current.SingularApiKey, Current.SingularApiSecret) = (apiKey ?? "", apiSecret ?? "");
+        (Current._singularApiKey, Current._singularApiSecret) = (apiKey ?? "", apiSecret ?? "");
 
-    public static void SetAdjustId(string? adjustId) => Current.AdjustId = adjustId ?? "";
+    public static void SetAdjustId(string? adjustId) => Current._adjustId = adjustId ?? "";
 
-    public static void SetFacebookId(string? facebookId) => Current.FacebookId = facebookId ?? "";
+    public static void SetFacebookId(string? facebookId) => Current._facebookId = facebookId ?? "";
 
     public void Init()
     {
         _firebaseHandler.InitAnalytics("", "");
-        _singularHandler.InitAnalytics(Current.SingularApiKey, Current.SingularApiSecret);
+        _singularHandler.InitAnalytics(Current._singularApiKey, Current._singularApiSecret);
     }
 
     public bool IsInited() => true;
@@ -60,7 +60,8 @@ public sealed class AnalyticsManager : IMgr
 
     public void Dispose() { }
 
-    public void TriggerEvent(string? eventName, EventParams? evtParams = null) => MainLoop.Post(() => DispatchPipeline(eventName, evtParams));
+    public void TriggerEvent(string? eventName, EventParams? evtParams = null) =>
+        MainLoop.Post(() => DispatchPipeline(eventName, evtParams));
 
     public void SetUserProperty(string? key, object? value) => ToEachSink(sink => sink.SetUserProperty(key, value));
 
@@ -69,8 +70,8 @@ public sealed class AnalyticsManager : IMgr
     /// <summary>Reports the revenue of one paid impression.</summary>
     public void SendAdIlrd(double amount, string? currency, string? mediation, string? network, string? adScene,
         string? adType, string? adUnitId, string? adPlacementId, string? countryCode) =>
-        ToEachSink(sink => sink.SendAdIlrd(amount, currency ?? BaseAnalytics.DefaultCurrency, mediation ?? "", network ?? "", adScene ?? "",
-            adType ?? "", adUnitId ?? "", adPlacementId ?? "", countryCode ?? ""));
+        ToEachSink(sink => sink.SendAdIlrd(amount, currency ?? BaseAnalytics.DefaultCurrency, mediation ?? "", network ?? "",
+            adScene ?? "", adType ?? "", adUnitId ?? "", adPlacementId ?? "", countryCode ?? ""));
 
     private void DispatchPipeline(string? eventName, EventParams? evtParams)
     {
@@ -84,9 +85,9 @@ public sealed class AnalyticsManager : IMgr
     {
         public Func<string?, string?, bool>? ShouldReportFirebaseAdIlrd = (_, _) => true;
         public Func<bool>? ShouldReportFacebookAdIlrd = () => true;
-        public string AdjustId = "";
-        public string FacebookId = "";
-        public string SingularApiKey = "";
-        public string SingularApiSecret = "";
+        public string _adjustId = "";
+        public string _facebookId = "";
+        public string _singularApiKey = "";
+        public string _singularApiSecret = "";
     }
 }

@@ -40,7 +40,8 @@ public static class DeviceIds
         DeviceStore.Current.Flush();
     }
 
-    private static Task<string> ResolveAdvertisingIdAsync() => Task.FromResult(AppUtils.GetAdId() is not ("DEFAULT" or "none") and var id ? id : "");
+    private static Task<string> ResolveAdvertisingIdAsync() =>
+        Task.FromResult(AppUtils.GetAdId() is not (AppUtils.NoAdService or AppUtils.NoAdId) and var id ? id : "");
 
     private static Task<string> ResolveFirebaseAnalyticsInstanceIdAsync()
     {

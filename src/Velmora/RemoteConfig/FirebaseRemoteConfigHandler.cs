@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velmora;
 
-/// <summary>Runs the one fetch of a run and reads the service afterwards. A value that does not convert gives the caller's default.</summary>
+/// <summary>
+/// Runs the one fetch of a run and reads the service afterwards. A value that does not convert gives the caller's default.
+/// </summary>
 public sealed class FirebaseRemoteConfigHandler
 {
     public volatile bool fetched;
@@ -11,7 +13,7 @@ public sealed class FirebaseRemoteConfigHandler
 
     private static IRemoteConfigService Service => IRemoteConfigService.Current;
 
-    /// <param name="fetchedCb">Called on the main thread with "fetched" and "activated", whether or not the steps succeeded.</param>
+    /// <param name="fetchedCb">Is told "fetched" and "activated" on the main thread, even when a step failed.</param>
     public void Init(IReadOnlyDictionary<string, object> defaults, Action<bool, bool> fetchedCb) =>
         FirebaseInstance.Init(_ => SetDefault(defaults, () => Fetch(fetchedCb)));
 
@@ -33,13 +35,9 @@ public sealed class FirebaseRemoteConfigHandler
 
     public string GetStringValue(string key, string defaultValue) => Service.Read(key) ?? defaultValue;
 
-    public long GetLongValue(string key, long defaultValue) =>
-        long.TryParse(Service.Read(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+    public long GetLongValue(string key, long defaultValue) => Number(key, NumberStyles.Integer, defaultValue);
 
-    public double GetDoubleValue(string key, double defaultValue) =>
-        double.TryParse(Service.Read(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value)
-            ? value
-            : defaultValue;
+    public double GetDoubleValue(string key, double defaultValue) => Number(key, NumberStyles.Float, defaultValue);
 
     public bool GetBoolValue(string key, bool defaultValue) => Service.Read(key)?.Trim().ToLowerInvariant() switch
     {
@@ -47,6 +45,9 @@ public sealed class FirebaseRemoteConfigHandler
         "0" or "false" => false,
         _ => defaultValue,
     };
+
+    private static T Number<T>(string key, NumberStyles style, T defaultValue) where T : INumberBase<T> =>
+        T.TryParse(Service.Read(key), style, CultureInfo.InvariantCulture, out var n) && T.IsFinite(n) ? n : defaultValue;
 
     private void OnFetched() => _onFetched?.Invoke(fetched, true);
 }

@@ -12,19 +12,18 @@ public partial class RemoteConfigManager
 
     private const float DefaultAdRevenueThreshold = 0.01f;
 
-    private static readonly JsonSerializerOptions ByFields = new() { IncludeFields = true };
-
     public T GetJson<T>(string key, T? defaultInstance) where T : class, new()
     {
+        defaultInstance ??= new T();
         var text = GetStringValue(key, "");
         try
         {
-            return (string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize<T>(text, ByFields)) ?? defaultInstance ?? new T();
+            return text.Trim() is "" or "null" ? defaultInstance : RecordJson.Read<T>(text);
         }
         catch (JsonException failure)
         {
             Log.Warning($"[RemoteConfigManager] GetJson key={key} failed: {failure.Message}");
-            return defaultInstance ?? new T();
+            return defaultInstance;
         }
     }
 
@@ -51,7 +50,7 @@ public partial class RemoteConfigManager
             .AdRevenueThresholdInfos?.Find(item => item?.name == eventName)?.threshold ?? DefaultAdRevenueThreshold;
 
     public static AdRevenueThresholdRemote CreateDefaultAdRevenueThresholdRemote() =>
-        JsonSerializer.Deserialize<AdRevenueThresholdRemote>(DefaultAdRevenueThresholdEventsJson, ByFields) ?? new();
+        RecordJson.Read<AdRevenueThresholdRemote>(DefaultAdRevenueThresholdEventsJson);
 
     private static string MemberText(string? json, string? name, string reader)
     {
@@ -63,7 +62,7 @@ public partial class RemoteConfigManager
             var root = JsonElement.Parse(json);
             return root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var member) ? member.ToString() : "";
         }
-        catch (JsonException failure)
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or ArgumentException)
         {
             Log.Warning($"[RemoteConfigManager] {reader} failed: {failure.Message}");
             return "";

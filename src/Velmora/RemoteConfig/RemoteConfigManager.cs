@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velmora;
 
-/// <summary>Typed values by key: from the compiled-in defaults until the one fetch of a run is active, then from the service.</summary>
+/// <summary>Typed values by key: the compiled-in defaults until the one fetch of a run is active, then the service's.</summary>
 public partial class RemoteConfigManager(IReadOnlyDictionary<string, object> rcConfig) : IMgr
 {
     public const string AdsAdUnitIdsRemoteKey = "ads_AdUnitIds";

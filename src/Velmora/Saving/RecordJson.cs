@@ -13,7 +13,7 @@ public static class RecordJson
     /// <summary>Leaves other alphabets readable; no saved text is ever placed in a web page.</summary>
     internal static readonly JavaScriptEncoder Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping;
 
-    private static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         Encoder = Encoder,
@@ -21,6 +21,9 @@ public static class RecordJson
     };
 
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
+
+    /// <inheritdoc cref="Read(string, Type)"/>
+    public static T Read<T>(string text) => (T)Read(text, typeof(T));
 
     /// <summary>Unknown members are ignored, and null list elements dropped.</summary>
     /// <exception cref="JsonException">The text is not JSON, is null, or does not fit the type.</exception>
@@ -89,7 +92,8 @@ public static class RecordJson
         private byte[] _lastBytes = [];
         private string _lastText = "";
 
-        public Writer() => _json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = Encoder, SkipValidation = true });
+        public Writer() =>
+            _json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = Encoder, SkipValidation = true });
 
         public string Write(object record)
         {

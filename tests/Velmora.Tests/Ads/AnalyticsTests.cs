@@ -11,8 +11,9 @@ public class AnalyticsTests
         Assert.Empty(services.Logged);
 
         Task.Run(() => services.Check.SetResult(SdkStatus.Available));
+        stage.WaitFor(() => services.Logged.Count > 2);
         services.InstanceId.SetResult("instance");
-        stage.WaitFor(() => services.Attributed.Count > 0 && services.Logged.Count > 2);
+        stage.WaitFor(() => services.Attributed.Count > 0);
         Assert.Equal([$"user {DeviceIds.DcId}", "first", @"second won=1 note=x\ny"], services.Logged);
         Assert.Single(services.Attributed);
 

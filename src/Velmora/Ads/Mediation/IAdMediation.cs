@@ -6,7 +6,8 @@ public enum AdStage { Loaded, LoadFailed, Displayed, DisplayFailed, Clicked, Rev
 
 /// <param name="Revenue">In US dollars.</param>
 public sealed record AdImpression(
-    string? AdUnitIdentifier, string? NetworkName, double Revenue = 0, string? NetworkPlacement = null, string? RevenuePrecision = null);
+    string? AdUnitIdentifier, string? NetworkName, double Revenue = 0,
+    string? NetworkPlacement = null, string? RevenuePrecision = null);
 
 /// <param name="NetworkCode">The serving network's own number for the failure.</param>
 public readonly record struct AdError(string Code, int NetworkCode = 0);

@@ -122,17 +122,17 @@ public sealed class MaxADHandler : BaseADHandler
     {
         var tag = report.Kind switch { AdKind.Interstitial => "INT", AdKind.Rewarded => "RV", _ => "BNR" };
         var name = report.Impression.NetworkName;
-        FormattableString error = $"Code:{report.Error.Code} Network Code:{report.Error.NetworkCode}";
+        FormattableString codes = $"{report.Error.Code} Network Code:{report.Error.NetworkCode}";
         return (report.Kind, report.Stage) switch
         {
             (AdKind.Banner, AdStage.Loaded) => $"[BNR Show Success] NetworkName:{name}",
-            (AdKind.Banner, AdStage.LoadFailed) => $"[BNR Show Failed] NetworkName:{error}",
+            (AdKind.Banner, AdStage.LoadFailed) => $"[BNR Show Failed] NetworkName:Code:{codes}",
             (AdKind.Interstitial, AdStage.Loaded) => $"[INT Loaded] NetworkName: {name}",
-            (AdKind.Interstitial, AdStage.LoadFailed) => $"[INT LoadedFailed] Code: {report.Error.Code} Network Code:{report.Error.NetworkCode}",
+            (AdKind.Interstitial, AdStage.LoadFailed) => $"[INT LoadedFailed] Code: {codes}",
             (AdKind.Rewarded, AdStage.Loaded) => $"[RV Loaded] NetworkName:{name}",
-            (AdKind.Rewarded, AdStage.LoadFailed) => $"[RV LoadedFail] {error}",
+            (AdKind.Rewarded, AdStage.LoadFailed) => $"[RV LoadedFail] Code:{codes}",
             (AdKind.Rewarded, AdStage.Clicked) => $"[RV Click] NetworkName:{name}",
-            (_, AdStage.DisplayFailed) => $"[{tag} ShowFailed] NetworkName:{name} {error}",
+            (_, AdStage.DisplayFailed) => $"[{tag} ShowFailed] NetworkName:{name} Code:{codes}",
             (_, AdStage.Displayed) => $"[{tag} Show] NetworkName:{name}",
             (_, AdStage.Hidden) => $"[{tag} Close] NetworkName:{name}",
             (_, AdStage.RevenuePaid) => $"[{tag} Reward] NetworkName:{name} $:{report.Impression.Revenue}",

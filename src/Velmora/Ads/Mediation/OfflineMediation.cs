@@ -67,6 +67,9 @@ public sealed class OfflineMediation : IAdMediation
 
     public void ShowDebugger() => Log.Info($"[OfflineMediation] No networks. Loaded: {string.Join(", ", _loaded)}");
 
-    private void Report(AdKind kind, string unitId, AdStage stage, AdError error = default) =>
-        World.Current.MainThread.Post(() => Reported?.Invoke(new AdReport(kind, stage, unitId, new AdImpression(unitId, NetworkName), error)));
+    private void Report(AdKind kind, string unitId, AdStage stage, AdError error = default)
+    {
+        var report = new AdReport(kind, stage, unitId, new AdImpression(unitId, NetworkName), error);
+        World.Current.MainThread.Post(() => Reported?.Invoke(report));
+    }
 }

@@ -1,6 +1,6 @@
 namespace Velmora.AD;
 
-/// <summary>One slot of the ad network. It hears the handler's callbacks for its id, unless another unit had that id first.</summary>
+/// <summary>One slot of the ad network. It hears the handler's callbacks for its id, unless another had that id first.</summary>
 public class ADUnit
 {
     public string UnitId;
@@ -36,15 +36,4 @@ public class ADUnit
     protected virtual void OnLoaded(bool flag) { }
 
     protected virtual void OnClose() { }
-}
-
-public enum eBannerADPosition { Top, Bottom }
-
-public sealed class BannerADUnit(BaseADHandler handler, string unitId) : ADUnit(handler, unitId)
-{
-    public override bool IsReady() => true;
-
-    public void Show(eBannerADPosition pos, string sceneId) => Handler.ShowBannerAD(pos, UnitId, sceneId);
-
-    public void Close() => Handler.CloseBannerAD(UnitId);
 }

@@ -24,8 +24,12 @@ public class BaseADHandler
     public virtual void RemoveRewardReceivedCb(string unitId) => AdRewardReceiveCbs.Remove(unitId);
     public virtual void RemoveCloseCb(string unitId) => AdCloseCbs.Remove(unitId);
 
-    public virtual void TriggerAdLoad(string unitId, bool successLoaded) => AdLoadedCbs.GetValueOrDefault(unitId)?.Invoke(successLoaded);
-    public virtual void TriggerAdShow(string unitId, bool successShown) => AdShowCbs.GetValueOrDefault(unitId)?.Invoke(successShown);
+    public virtual void TriggerAdLoad(string unitId, bool successLoaded) =>
+        AdLoadedCbs.GetValueOrDefault(unitId)?.Invoke(successLoaded);
+
+    public virtual void TriggerAdShow(string unitId, bool successShown) =>
+        AdShowCbs.GetValueOrDefault(unitId)?.Invoke(successShown);
+
     public virtual void TriggerAdClose(string unitId) => AdCloseCbs.GetValueOrDefault(unitId)?.Invoke();
 
     public virtual void TriggerRewardVideoAdReceiveReward(string unitId, bool onReceiveReward) =>
@@ -50,16 +54,4 @@ public class BaseADHandler
         if (DataStatic.Setting?.IsDebugPlayer() ?? false)
             AppUtils.ToastText(FormattableString.Invariant(text));
     }
-}
-
-/// <summary>A handler that is always ready and never shows anything.</summary>
-public sealed class EditorADHandler : BaseADHandler
-{
-    public static EditorADHandler Inst => World.State<EditorADHandler>();
-
-    public override void Init(Action? initCb) => (OnInitCb = initCb)?.Invoke();
-
-    public override bool IsRewardADReady(string unitId) => true;
-
-    public override bool IsInterstitialADReady(string unitId) => true;
 }

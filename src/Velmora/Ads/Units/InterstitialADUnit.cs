@@ -1,5 +1,6 @@
 namespace Velmora.AD;
 
+/// <summary>Gives every request exactly one close report, and keeps the next ad loaded.</summary>
 public sealed class InterstitialADUnit(BaseADHandler handler, string unitId) : FullScreenADUnit(handler, unitId)
 {
     private Action? _onCloseCb;

@@ -3,21 +3,22 @@ namespace Velmora;
 /// <summary>Passes every paid impression to the revenue reporters.</summary>
 public static class RevenueStatic
 {
-    private static List<BaseRevenueReporter> Reporters => World.State<List<BaseRevenueReporter>>();
+    private static State Current => World.State<State>();
 
     /// <summary>Counts once a run, also after <see cref="OnDispose"/>.</summary>
     public static void Init()
     {
-        if (Reporters.Count > 0)
+        if (Current._inited)
             return;
 
+        Current._inited = true;
         EventManager.AddListener<ADRevenueEvent>(OnAdsRevenueSuccess);
-        Reporters.AddRange(new QrAdImpressionReporter(), new QrRevenueReporter());
+        Current.reporters.AddRange(new QrAdImpressionReporter(), new QrRevenueReporter());
     }
 
     public static void OnAdsRevenueSuccess(ADRevenueEvent evt)
     {
-        foreach (var reporter in Reporters)
+        foreach (var reporter in Current.reporters)
         {
             try
             {
@@ -32,8 +33,14 @@ public static class RevenueStatic
 
     public static void OnDispose()
     {
-        Reporters.ForEach(reporter => reporter.Dispose());
+        Current.reporters.ForEach(reporter => reporter.Dispose());
         EventManager.RemoveListener<ADRevenueEvent>(OnAdsRevenueSuccess);
+    }
+
+    private sealed class State
+    {
+        public readonly List<BaseRevenueReporter> reporters = [];
+        public bool _inited;
     }
 }
 

@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>The gate before the analytics service: its dependency check runs once, and every caller hears the result once.</summary>
+/// <summary>The gate before the analytics service: its dependency check runs once, and every caller hears the result.</summary>
 public static class FirebaseInstance
 {
     private static State Current => World.State<State>();
@@ -9,19 +9,19 @@ public static class FirebaseInstance
     public static void Init(Action<bool>? initResultCallback)
     {
         var state = Current;
-        bool isFirst;
-        bool? available;
+        bool isFirst, waits;
         lock (state)
         {
-            (isFirst, state.HasStart, available) = (!state.HasStart, true, state.Available);
-            if (available is null)
+            (isFirst, state._hasStart) = (!state._hasStart, true);
+            waits = state._isIniting |= isFirst;
+            if (waits)
                 state.InitResultCallbackList.Add(initResultCallback);
         }
 
-        if (available is { } known)
-            initResultCallback?.Invoke(known);
-        else if (isFirst)
+        if (isFirst)
             IAnalyticsSdk.Current.CheckDependenciesAsync().WhenDone(OnChecked);
+        else if (!waits)
+            initResultCallback?.Invoke(state._available);
     }
 
     public static void RemoveCb(Action<bool>? callback)
@@ -41,7 +41,7 @@ public static class FirebaseInstance
 
         Action<bool>?[] waiting;
         lock (Current)
-            (Current.Available, waiting) = (available, [.. Current.InitResultCallbackList]);
+            (Current._available, Current._isIniting, waiting) = (available, false, [.. Current.InitResultCallbackList]);
         foreach (var callback in waiting)
             callback?.Invoke(available);
     }
@@ -49,9 +49,8 @@ public static class FirebaseInstance
     private sealed class State
     {
         public readonly List<Action<bool>?> InitResultCallbackList = [];
-        public bool HasStart;
-
-        /// <summary>Null until the check has ended.</summary>
-        public bool? Available;
+        public bool _hasStart;
+        public bool _isIniting;
+        public bool _available;
     }
 }

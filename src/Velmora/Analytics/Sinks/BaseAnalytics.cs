@@ -24,14 +24,19 @@ public class BaseAnalytics
     {
     }
 
-    public static void LogAnalyticsSdkDispatch(string sdk, string eventName, EventParams? paramDic = null, string? extraDetail = null) =>
+    public static void LogAnalyticsSdkDispatch(
+        string sdk, string eventName, EventParams? paramDic = null, string? extraDetail = null)
+    {
+        var detail = string.IsNullOrEmpty(extraDetail) ? "" : $" {extraDetail}";
         Log.Info($"[Analytics][{GetAnalyticsRuntimePlatformLabel()}][{sdk}] dispatch event={eventName} "
-            + $"params={FormatAnalyticsParamDictionary(paramDic)}{(string.IsNullOrEmpty(extraDetail) ? "" : " ")}{extraDetail}");
+            + $"params={FormatAnalyticsParamDictionary(paramDic)}{detail}");
+    }
 
     public static string GetAnalyticsRuntimePlatformLabel() => App.PlatformName;
 
     public static string FormatAnalyticsParamDictionary(EventParams? paramDic) => paramDic is { Count: > 0 }
-        ? string.Join(", ", paramDic.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key}={FormatAnalyticsParamValue(p.Value)}"))
+        ? string.Join(", ", paramDic.OrderBy(entry => entry.Key, StringComparer.Ordinal)
+            .Select(entry => $"{entry.Key}={FormatAnalyticsParamValue(entry.Value)}"))
         : "(none)";
 
     public static string FormatAnalyticsParamValue(object? value) => value is bool flag
@@ -41,5 +46,6 @@ public class BaseAnalytics
     internal static string? TextOf(object? value) =>
         value is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : value?.ToString();
 
-    private protected static string CurrencyOrDefault(string? currency) => string.IsNullOrWhiteSpace(currency) ? DefaultCurrency : currency;
+    private protected static string CurrencyOrDefault(string? currency) =>
+        string.IsNullOrWhiteSpace(currency) ? DefaultCurrency : currency;
 }

@@ -1,6 +1,8 @@
 namespace Velmora;
 
-/// <summary>The sink over the analytics and crash-report service. Events wait until it is available; the rest is dropped until then.</summary>
+/// <summary>
+/// The sink over the analytics and crash-report service. Until that is available, events wait and the rest is dropped.
+/// </summary>
 public sealed class FirebaseHandler : BaseAnalytics
 {
     private const string Label = "Firebase";
@@ -85,9 +87,10 @@ public sealed class FirebaseHandler : BaseAnalytics
     private static void Send(string name, EventParams? parameters)
     {
         LogAnalyticsSdkDispatch(Label, name, parameters);
+        var present = (parameters ?? []).Where(entry => entry.Value is not null);
         try
         {
-            Sdk.LogEvent(name, [.. (parameters ?? []).Where(p => p.Value is not null).Select(p => BuildParameter(p.Key, p.Value))]);
+            Sdk.LogEvent(name, [.. present.Select(entry => BuildParameter(entry.Key, entry.Value))]);
         }
         catch (Exception failure) when (parameters is not null)
         {

@@ -69,7 +69,7 @@ public partial class SingularHandler
     private async Task WaitForSdkReadyThenFlush()
     {
         if (!await SupportBehavior.WaitUntilAsync(() => Sdk.IsInitialized, ReadyWaitSeconds))
-            Log.Warning($"[SingularHandler] Not initialised after 15 seconds; {_pendingEvents.Count} queued events are flushed anyway.");
+            Log.Warning($"[SingularHandler] Not initialised after 15 seconds; flushing {_pendingEvents.Count} events anyway.");
         FlushPendingEvents();
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velmora;
 
-/// <summary>The sink over the attribution service. Events wait until the service is started, and are dropped while it is not ready.</summary>
+/// <summary>The sink over the attribution service. Events wait for its start, and are dropped while it is not ready.</summary>
 public sealed partial class SingularHandler : BaseAnalytics
 {
     private const string Label = "Singular";
@@ -55,8 +55,8 @@ public sealed partial class SingularHandler : BaseAnalytics
         if (RevenueEventNames.Contains(logicalName) && AmountIn(parameters) is { } amount)
         {
             var currency = CurrencyOrDefault(TextOf(parameters?.GetValueOrDefault("currency")));
-            LogAnalyticsSdkDispatch(Label, name, parameters,
-                FormattableString.Invariant($"dispatch=CustomRevenue logical_event={logicalName} currency={currency} amount={amount}"));
+            LogAnalyticsSdkDispatch(Label, name, parameters, FormattableString.Invariant(
+                $"dispatch=CustomRevenue logical_event={logicalName} currency={currency} amount={amount}"));
             Sdk.ReportCustomRevenue(name, currency, amount);
             return;
         }
@@ -71,8 +71,9 @@ public sealed partial class SingularHandler : BaseAnalytics
     private static string ResolveEventName(string eventName) =>
         Mgr.Find<RemoteConfigManager>()?.GetSingularEventName(eventName) is { Length: > 0 } mapped ? mapped : eventName;
 
-    private static double? AmountIn(EventParams? parameters) =>
-        double.TryParse(TextOf(parameters?.GetValueOrDefault("value")), NumberStyles.Float, CultureInfo.InvariantCulture, out var amount)
-            ? amount
-            : null;
+    private static double? AmountIn(EventParams? parameters)
+    {
+        var text = TextOf(parameters?.GetValueOrDefault("value"));
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) ? amount : null;
+    }
 }

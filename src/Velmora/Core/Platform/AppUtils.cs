@@ -1,13 +1,10 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Velmora;
 
 /// <summary>The device's identifiers, and toasts.</summary>
 public static class AppUtils
 {
-    private const string NoAdService = "DEFAULT";
-    private const string NoAdId = "none";
+    internal const string NoAdService = "DEFAULT";
+    internal const string NoAdId = "none";
     private const string UnreadableAddress = "00000000000000000000000000000000";
 
     public static string GetAdId()
@@ -44,10 +41,9 @@ public static class AppUtils
     }
 
     /// <summary>In lower-case hexadecimal; empty for an empty input.</summary>
-    public static string getMd5Hash(string? input) =>
-        input is null or "" ? "" : Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(input)));
+    public static string getMd5Hash(string? input) => input is null or "" ? "" : IOHelper.md5(input);
 
-    /// <summary>Shows a short message. On a desktop it arrives as a <see cref="ToastRequestedEvent"/> in the next frame.</summary>
+    /// <summary>Shows a short message. On a desktop that is the next frame's <see cref="ToastRequestedEvent"/>.</summary>
     public static void ToastText(string text)
     {
         try

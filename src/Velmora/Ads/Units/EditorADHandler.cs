@@ -1,0 +1,13 @@
+namespace Velmora.AD;
+
+/// <summary>A handler that is always ready and never shows anything.</summary>
+public sealed class EditorADHandler : BaseADHandler
+{
+    public static EditorADHandler Inst => World.State<EditorADHandler>();
+
+    public override void Init(Action? initCb) => (OnInitCb = initCb)?.Invoke();
+
+    public override bool IsRewardADReady(string unitId) => true;
+
+    public override bool IsInterstitialADReady(string unitId) => true;
+}
