@@ -22,16 +22,22 @@ public partial class AssetManager
     public SceneObject? InstantiatePoolGameObjectFromResource(
         eAssetType assetType, string name, Vector3 pos, Transform? parent = null)
     {
-        if (Load<SceneObject>(assetType, name) is not { } template)
-        {
-            Log.Error("AssetManager.InstantiatePoolGameObjectFromResource() => prefab is not exist! "
-                + $"assetType:{assetType} name:{name}");
-            return null;
-        }
+        if (!IsExsitInResources<SceneObject>(assetType, name))
+            return Refuse("prefab is not exist!");
 
         if (!Pools.HasPool(name))
+        {
+            if (LoadFromResource(assetType, name) is not SceneObject template)
+                return Refuse("prefab is null!");
             Pools.AddPool(name, template);
+        }
         return Spawn(name, pos, parent);
+
+        SceneObject? Refuse(string reason)
+        {
+            Log.Error($"AssetManager.InstantiatePoolGameObjectFromResource() => {reason} assetType:{assetType} name:{name}");
+            return null;
+        }
     }
 
     public void DestroyPoolGameObject(SceneObject obj)

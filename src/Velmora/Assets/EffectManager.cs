@@ -5,11 +5,13 @@ public class EffectManager(AssetManager assetMgr) : IMgr
 {
     private const float DefaultDuration = 2;
 
+    private readonly AssetManager _assetMgr = assetMgr;
+
     private static PoolManager Pools => PoolManager.inst;
 
     public void Init() { }
 
-    public bool IsInited() => assetMgr.IsInited();
+    public bool IsInited() => _assetMgr.IsInited();
 
     public bool CanSkip() => false;
 
@@ -49,7 +51,7 @@ public class EffectManager(AssetManager assetMgr) : IMgr
     }
 
     public void GetEffect(string name, Action<SceneObject?>? callback) =>
-        assetMgr.LoadFromResourceAsync(eAssetType.Effect, name, callback);
+        _assetMgr.LoadFromResourceAsync(eAssetType.Effect, name, callback);
 
     /// <summary>Takes an effect back. An object without a pool is left alone.</summary>
     public void DestroyEffect(SceneObject effect)

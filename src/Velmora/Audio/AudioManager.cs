@@ -15,6 +15,8 @@ public partial class AudioManager(AssetManager assetMgr, SaveManager saveMgr) : 
 
     public string BGMName = "bgm";
 
+    private readonly AssetManager _assetMgr = assetMgr;
+    private readonly SaveManager _saveMgr = saveMgr;
     private SceneObject? _ear;
     private SceneObject? _soundRoot;
     private bool _volumeReadFromSettings;
@@ -28,7 +30,7 @@ public partial class AudioManager(AssetManager assetMgr, SaveManager saveMgr) : 
         _soundRoot = FindOrCreateKept("soundRoot");
     }
 
-    public bool IsInited() => assetMgr.IsInited() && saveMgr.IsInited();
+    public bool IsInited() => _assetMgr.IsInited() && _saveMgr.IsInited();
 
     public bool CanSkip() => false;
 
@@ -79,7 +81,7 @@ public partial class AudioManager(AssetManager assetMgr, SaveManager saveMgr) : 
     /// Makes an object that holds the clip of that name, and hands over its source, or null when there is no clip.
     /// </summary>
     private void LoadSource(string name, SceneObject root, Action<SoundSource?> onLoaded) =>
-        assetMgr.LoadFromResourceAsync<AudioClip>(eAssetType.None, name, clip =>
+        _assetMgr.LoadFromResourceAsync<AudioClip>(eAssetType.None, name, clip =>
         {
             if (clip is null)
                 Log.Warning($"[AudioManager] Load AudioClip failed: {name}");

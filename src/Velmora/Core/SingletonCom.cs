@@ -11,12 +11,12 @@ public abstract class SingletonCom<T> : Script where T : SingletonCom<T>, new()
         get
         {
             var slot = World.State<Slot>();
-            if (slot.Instance.IsAlive())
-                return slot.Instance;
+            if (slot._instance.IsAlive())
+                return slot._instance;
 
             var scenes = World.Current.Scenes;
             var instance = scenes.Find<T>() ?? scenes.Persistent.Add(new SceneObject(typeof(T).FullName!)).Add<T>();
-            slot.Instance = instance;
+            slot._instance = instance;
             instance.OnInit();
             return instance;
         }
@@ -26,6 +26,6 @@ public abstract class SingletonCom<T> : Script where T : SingletonCom<T>, new()
 
     private sealed class Slot
     {
-        public T? Instance;
+        public T? _instance;
     }
 }

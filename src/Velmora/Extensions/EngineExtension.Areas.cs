@@ -61,7 +61,8 @@ public static partial class EngineExtension
     public static Vector3 GetGroundPos(this Vector3 p, int groundLayer)
     {
         var reach = Vector3.Up * GroundSearchHeight;
-        return Probe.Line(p + reach, p - reach, out var hit, LayerMask.Of(groundLayer)) ? p.WithY(hit.Point.Y + GroundClearance) : p;
+        var hasGround = Probe.Line(p + reach, p - reach, out var hit, LayerMask.Of(groundLayer));
+        return hasGround ? p.WithY(hit.Point.Y + GroundClearance) : p;
     }
 
     private static bool IsInTriangle(Vector3 point, Vector3 a, Vector3 b, Vector3 c)

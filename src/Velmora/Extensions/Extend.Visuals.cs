@@ -18,7 +18,8 @@ public static partial class Extend
 
     public static void SetDelay(this ParticleEmitter sys, float minDelay, float maxDelay) => sys.Delay = (minDelay, maxDelay);
 
-    public static void SetStartSpeed(this ParticleEmitter sys, float minSpeed, float maxSpeed) => sys.Speed = (minSpeed, maxSpeed);
+    public static void SetStartSpeed(this ParticleEmitter sys, float minSpeed, float maxSpeed) =>
+        sys.Speed = (minSpeed, maxSpeed);
 
     public static Color Alpha(this Color color, float a) => color.WithAlpha(a);
 

@@ -16,6 +16,8 @@ public class SaveManager : IMgr
     private readonly Dictionary<Type, RecordJson.Writer> _writers = [];
     private RecordInfo? _recordInfo;
 
+    public SaveManager() => JsonExtension.RegisterImporters();
+
     // Loaded on demand too, so that a record set before Init cannot replace the stored ones.
     private RecordInfo Records => _recordInfo ??= Load<RecordInfo>();
 
@@ -41,7 +43,7 @@ public class SaveManager : IMgr
             result.Fill(ReadStored<T>());
             return result;
         }
-        catch (Exception failure) when (SaveFolder.IsDiskFailure(failure))
+        catch (Exception failure) when (FileUtils.IsDiskFailure(failure))
         {
             App.FailStartUp($"Your saved progress cannot be read, and was left as it is: {failure.Message}");
             throw;
@@ -127,7 +129,7 @@ public class SaveManager : IMgr
                 if (store.IsFileWithout(MainDataKey))
                     throw new JsonException($"It has no \"{MainDataKey}\".");
                 if (store.GetString(MainDataKey, NothingStored) is { } text and not NothingStored)
-                    return (T)RecordJson.Read(text, typeof(T));
+                    return RecordJson.Read<T>(text);
 
                 var defaults = new T();
                 defaults.InitDefault();

@@ -6,14 +6,17 @@ public sealed class AnimationAdapter(ClipPlayer animation) : AnimAdapter
     /// <summary>A clip that plays once counts as over this many seconds before its end.</summary>
     private const float EndMargin = 0.01f;
 
-    private ClipPlayer? Player => animation.OrNull();
+    private readonly ClipPlayer _animation = animation;
+
+    private ClipPlayer? Player => _animation.OrNull();
+    private bool IsMoving => Math.Abs(_animation.Speed) > float.Epsilon;
 
     public override void Play(string animName, float speed)
     {
         if (animName is null or "" || Player?.Play(animName) is not true)
             return;
 
-        animation.Speed = speed;
+        _animation.Speed = speed;
         base.Play(animName, speed);
     }
 
@@ -23,20 +26,20 @@ public sealed class AnimationAdapter(ClipPlayer animation) : AnimAdapter
     public override void SetTime(float time)
     {
         if (Loaded(CurrentAnimName) is not null)
-            animation.Time = time;
+            _animation.Time = time;
     }
 
     public override bool IsPlaying(string animName, int layer = 0) =>
-        Loaded(animName) is { } clip && animation.IsPlaying
-        && (clip.Playback == Playback.Once ? animation.Time < clip.Seconds - EndMargin : Math.Abs(animation.Speed) > float.Epsilon);
+        Loaded(animName) is { } clip && _animation.IsPlaying
+        && (clip.Playback == Playback.Once ? _animation.Time < clip.Seconds - EndMargin : IsMoving);
 
     public override float GetAnimLength(string animName, int layer = 0) => Player?.Find(animName)?.Seconds ?? 0;
 
     public override float GetAnimRemainTime() => Loaded(CurrentAnimName) switch
     {
         null or { Seconds: <= 0 } => 0,
-        { Playback: Playback.Once } clip => Math.Max(clip.Seconds - animation.Time, 0),
-        var clip => clip.Seconds - Scalar.Wrap(animation.Time, clip.Seconds),
+        { Playback: Playback.Once } clip => Math.Max(clip.Seconds - _animation.Time, 0),
+        var clip => clip.Seconds - Scalar.Wrap(_animation.Time, clip.Seconds),
     };
 
     public override float GetAnimEvtFromStartTime(string animName, string funcName, string? evtName) =>

@@ -3,10 +3,11 @@ namespace Velmora;
 /// <summary>Animates through a <see cref="StateAnimator"/>, whose one layer is layer 0.</summary>
 public sealed class AnimatorAdapter(StateAnimator animator) : AnimAdapter
 {
+    private readonly StateAnimator _animator = animator;
     private float _currentSpeed = 1;
     private bool _hasPendingPlay;
 
-    private StateAnimator? Animator => animator.OrNull();
+    private StateAnimator? Animator => _animator.OrNull();
     private Action ApplyStep => field ??= ApplyPendingPlay;
 
     /// <summary>Takes effect in the late pass, so that of several plays in one frame only the last is seen.</summary>
@@ -36,7 +37,7 @@ public sealed class AnimatorAdapter(StateAnimator animator) : AnimAdapter
     public override void SetTime(float time)
     {
         if (Animator?.Current is { } state)
-            animator.Play(state.Name, time);
+            _animator.Play(state.Name, time);
     }
 
     public override int GetAnimHash(string animName) =>
@@ -53,7 +54,7 @@ public sealed class AnimatorAdapter(StateAnimator animator) : AnimAdapter
     public override float GetAnimLength(string animName, int layer = 0) => ClipOf(animName)?.Seconds ?? 0;
 
     public override float GetAnimRemainTime() => Animator?.Current is { } state
-        ? state.Clip.Seconds * (1 - Scalar.Wrap(animator.NormalizedTime, 1)) / (state.Speed * animator.Speed)
+        ? state.Clip.Seconds * (1 - Scalar.Wrap(_animator.NormalizedTime, 1)) / (state.Speed * _animator.Speed)
         : 0;
 
     public override float GetAnimEvtFromStartTime(string animName, string funcName, string? evtName) =>
@@ -83,8 +84,8 @@ public sealed class AnimatorAdapter(StateAnimator animator) : AnimAdapter
         if (Animator is null || CurrentAnimName is null or "")
             return;
 
-        (animator.Enabled, animator.Speed) = (true, _currentSpeed);
-        animator.Play(CurrentAnimName);
+        (_animator.Enabled, _animator.Speed) = (true, _currentSpeed);
+        _animator.Play(CurrentAnimName);
         LastAnimPlayTime = Time.Now;
     }
 }

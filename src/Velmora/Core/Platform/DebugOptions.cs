@@ -1,7 +1,8 @@
 namespace Velmora;
 
 /// <summary>One line of the debug console: a value to read, or an action to run.</summary>
-public sealed record DebugOption(string Name, string? Value = null, Action? Run = null, string Category = "Default", int Priority = 0);
+public sealed record DebugOption(
+    string Name, string? Value = null, Action? Run = null, string Category = "Default", int Priority = 0);
 
 /// <summary>Options that come and go together, and are asked for afresh each time they are shown.</summary>
 public interface IDebugPage

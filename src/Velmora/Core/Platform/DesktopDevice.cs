@@ -1,11 +1,5 @@
 namespace Velmora;
 
-/// <summary>A short message for the player, on a device that leaves the showing to the application's own interface.</summary>
-public sealed class ToastRequestedEvent(string text) : BaseEvent
-{
-    public readonly string text = text;
-}
-
 /// <summary>
 /// A desktop computer. It tells nothing about its hardware: its only identity is a random one, per installation.
 /// </summary>
@@ -23,7 +17,8 @@ internal sealed class DesktopDevice : IDevice
 
     public string? ReadNetworkAddress() => null;
 
-    public void ShowToast(string text) => World.Current.MainThread.Post(() => EventManager.Trigger(new ToastRequestedEvent(text)));
+    public void ShowToast(string text) =>
+        World.Current.MainThread.Post(() => EventManager.Trigger(new ToastRequestedEvent(text)));
 
     public void Vibrate(HapticPulse pulse) { }
 
@@ -37,9 +32,9 @@ internal sealed class DesktopDevice : IDevice
                 return kept.ToString();
 
             PathUtils.CheckPath(path);
-            File.WriteAllText(path, fresh);
+            FileUtils.WriteText(path, fresh);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (FileUtils.IsDiskFailure(failure))
         {
             Log.Warning($"[DesktopDevice] The installation id holds for this run only: {failure.Message}");
         }

@@ -25,10 +25,17 @@ public static class FileUtils
         if (!text.Contains(oldText))
             return false;
 
-        WriteInOneStep(path, draft => File.WriteAllText(draft, text.Replace(oldText, newText)));
+        WriteText(path, text.Replace(oldText, newText));
         return true;
     }
 
+    /// <summary>Tells the file system's refusal from a mistake in the program.</summary>
+    internal static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    /// <inheritdoc cref="WriteInOneStep"/>
+    internal static void WriteText(string path, string text) => WriteInOneStep(path, draft => File.WriteAllText(draft, text));
+
+    /// <summary>Nobody sees half a file, and a failure leaves the old one. Saves need more: see <see cref="SaveFile"/>.</summary>
     internal static void WriteInOneStep(string path, Action<string> writeDraft)
     {
         var draft = $"{path}.{Path.GetRandomFileName()}";

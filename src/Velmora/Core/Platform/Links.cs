@@ -10,10 +10,8 @@ public static class Links
 {
     private const string NoticeKey = "Link_Unavailable";
 
-    public static bool OpenPage(string? address) => Open(
-        Uri.TryCreate(address?.Trim(), UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
-            ? uri
-            : null);
+    public static bool OpenPage(string? address) =>
+        Open(Uri.TryCreate(address?.Trim(), UriKind.Absolute, out var uri) && uri.Scheme is "https" or "http" ? uri : null);
 
     public static bool OpenMail(string? to, string subject, string body = "")
     {

@@ -8,11 +8,13 @@ public sealed class SceneObjectPool(string name, SceneObject template, int max)
 {
     public const int Unbounded = -1;
 
+    private readonly string _name = name;
+    private readonly int _max = max;
     private readonly List<Transform> _cachedObjects = [];
     private readonly List<Transform> _usingObjects = [];
     private readonly List<Transform> _spawnedObjects = [];
 
-    public string GetName() => name;
+    public string GetName() => _name;
 
     public bool HasSpawned(Transform t) => _spawnedObjects.Contains(t);
 
@@ -62,7 +64,7 @@ public sealed class SceneObjectPool(string name, SceneObject template, int max)
 
     private Transform? Recycle()
     {
-        if (max == Unbounded || _usingObjects.Count < Math.Max(max, 1) || !TryTakeOldest(_usingObjects, out var instance))
+        if (_max == Unbounded || _usingObjects.Count < Math.Max(_max, 1) || !TryTakeOldest(_usingObjects, out var instance))
             return null;
 
         // Deactivating would set off the timer of its previous use.
@@ -74,7 +76,7 @@ public sealed class SceneObjectPool(string name, SceneObject template, int max)
     private Transform Create()
     {
         var instance = template.CloneAsTemplate();
-        instance.Name = name;
+        instance.Name = _name;
         _spawnedObjects.Add(instance.Transform);
         return instance.Place().Transform;
     }

@@ -41,7 +41,8 @@ public class SceneManager : IMgr
     public void AddScene(string scene, Action<float>? progressCb, Action? finishCb, float minSec, bool setAsActive = false) =>
         Run(Add(scene, progressCb, finishCb, minSec, setAsActive));
 
-    public void RemoveScene(string scene, Action<float>? progressCb, Action? finishCb) => Run(Remove(scene, progressCb, finishCb));
+    public void RemoveScene(string scene, Action<float>? progressCb, Action? finishCb) =>
+        Run(Remove(scene, progressCb, finishCb));
 
     private void Run(IEnumerable<Wait> steps)
     {

@@ -5,11 +5,11 @@ namespace Velmora;
 /// <summary>The bridge from other threads to the main thread.</summary>
 public static class MainLoop
 {
-    public static bool IsInitialized => Current.Dispatcher is not null;
+    public static bool IsInitialized => Current._mainThreadSynContext is not null;
 
     private static State Current => World.State<State>();
 
-    public static void Initialize() => Current.Dispatcher = World.Current.MainThread;
+    public static void Initialize() => Current._mainThreadSynContext = World.Current.MainThread;
 
     /// <summary>Runs the action at once on the main thread, and hands it over for a later frame from any other.</summary>
     public static void Post(Action? action)
@@ -17,7 +17,7 @@ public static class MainLoop
         if (action is null)
             return;
 
-        switch (Current.Dispatcher)
+        switch (Current._mainThreadSynContext)
         {
             case { IsCurrent: false } mainThread:
                 mainThread.Post(action);
@@ -67,7 +67,7 @@ public static class MainLoop
     private sealed class State : IDisposable
     {
         public readonly ConcurrentDictionary<MainLoopTimer, bool> RunningTimers = new();
-        public volatile MainThread? Dispatcher;
+        public volatile MainThread? _mainThreadSynContext;
 
         public void Dispose()
         {

@@ -1,6 +1,6 @@
 public partial class SupportBehavior
 {
-    /// <summary>Completes on the main thread: with true once the condition holds, with false when the real time is up first.</summary>
+    /// <summary>Completes on the main thread: true once the condition holds, false when the real time is up first.</summary>
     public static Task<bool> WaitUntilAsync(Func<bool> condition, float timeoutSec, float checkGapSec = 0)
     {
         var result = new TaskCompletionSource<bool>();

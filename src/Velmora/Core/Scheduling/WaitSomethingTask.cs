@@ -10,6 +10,7 @@ public sealed class WaitSomethingTask
     private readonly float _timeout;
     private readonly float _startTime = Time.Now;
     private float _lastCheckTime;
+    private bool _isFinished;
 
     internal WaitSomethingTask(
         WaitType type, List<Func<bool>> conditions, Action<bool>? onComplete, float checkGap, float timeout) =>
@@ -17,7 +18,7 @@ public sealed class WaitSomethingTask
 
     public enum WaitType { Any, All }
 
-    internal bool IsFinished { get; private set; }
+    internal bool IsFinished => _isFinished;
 
     private bool IsMet => _taskType == WaitType.Any
         ? _isCompleteTasks.Exists(static holds => holds())
@@ -28,7 +29,7 @@ public sealed class WaitSomethingTask
     internal void CheckAllTasksToInvokeCallback()
     {
         var now = Time.Now;
-        if (IsFinished || now - _lastCheckTime < _checkGap)
+        if (_isFinished || now - _lastCheckTime < _checkGap)
             return;
 
         _lastCheckTime = now;
@@ -36,13 +37,13 @@ public sealed class WaitSomethingTask
         if (isInTime && !IsMet)
             return;
 
-        IsFinished = true;
+        _isFinished = true;
         _onCompleteCb?.Invoke(isInTime);
     }
 
     internal void Dispose()
     {
-        IsFinished = true;
+        _isFinished = true;
         _isCompleteTasks.Clear();
     }
 }

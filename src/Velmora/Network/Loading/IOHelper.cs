@@ -14,7 +14,7 @@ public static class IOHelper
 
     public static void CreateDirectory(string fileName) => Directory.CreateDirectory(fileName);
 
-    public static void CreateFile(string fileName, string content) => File.WriteAllText(fileName, content);
+    public static void CreateFile(string fileName, string content) => FileUtils.WriteText(fileName, content);
 
     /// <summary>Leaves an existing file as it is.</summary>
     public static void CreateAssetBundle(string fileName, byte[] data)
@@ -48,7 +48,7 @@ public static class IOHelper
 
     public static string ToJson(object value) => RecordJson.Write(value);
 
-    public static T FromJson<T>(string json) => (T)RecordJson.Read(json, typeof(T));
+    public static T FromJson<T>(string json) => RecordJson.Read<T>(json);
 
     /// <summary>AES-CBC: the Base64 of a random first block and the cipher text. It hides a text but does not sign it.</summary>
     /// <param name="key">16, 24 or 32 bytes in UTF-8.</param>
@@ -80,13 +80,13 @@ public static class IOHelper
         }
     }
 
-    private static bool IsFileFailure(Exception failure) =>
-        failure is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException;
-
-    private static Aes CipherWith(string key)
+    internal static Aes CipherWith(string key)
     {
         var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes(key);
         return aes;
     }
+
+    private static bool IsFileFailure(Exception failure) =>
+        FileUtils.IsDiskFailure(failure) || failure is ArgumentException or InvalidDataException;
 }

@@ -42,7 +42,7 @@ internal sealed class SaveFile(IDisk disk, string path)
         {
             MoveDamagedAway();
         }
-        catch (Exception failure) when (SaveFolder.IsDiskFailure(failure))
+        catch (Exception failure) when (FileUtils.IsDiskFailure(failure))
         {
             Log.Warning($"{copy} cannot be renamed yet: {failure.Message}");
         }

@@ -11,7 +11,9 @@ internal sealed class SaveFolder : IDisposable
     private const float EarliestNoticeSeconds = 8;
 
     private readonly IDisk _disk = World.Service<IDisk>() ?? new LocalDisk();
-    private readonly Dictionary<SaveFile, byte[]> _unwritten = [];
+
+    // In the order of their saves: a crash between two files must not keep the later one without the earlier.
+    private readonly OrderedDictionary<SaveFile, byte[]> _unwritten = [];
     private bool _hasToldPlayer;
     private bool _isFailing;
     private bool _isDeferring;
@@ -20,8 +22,6 @@ internal sealed class SaveFolder : IDisposable
 
     /// <summary>Held for every use of this folder and of the stores in it.</summary>
     public Lock Gate { get; } = new();
-
-    public static bool IsDiskFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
 
     /// <summary>Whether a name directly in the data folder could be that of a store, or of one of its copies.</summary>
     public static bool IsStoreFile(string name) => $"{name}.".Contains($"{Extension}.", StringComparison.OrdinalIgnoreCase);
@@ -76,20 +76,23 @@ internal sealed class SaveFolder : IDisposable
     private static void ScheduleNotice() =>
         SupportBehavior.AddCallbackAfter(Math.Max(EarliestNoticeSeconds - Time.UnscaledNow, 0), TellPlayer, unscaleTime: true);
 
-    private static void TellPlayer() => AppUtils.ToastText(Mgr.Find<LocalizationManager>()?.GetStr(CannotSaveKey) ?? CannotSaveText);
+    private static void TellPlayer() =>
+        AppUtils.ToastText(Mgr.Find<LocalizationManager>()?.GetStr(CannotSaveKey) ?? CannotSaveText);
 
     private void WriteNow()
     {
-        foreach (var (file, bytes) in _unwritten)
+        for (var refused = 0; refused < _unwritten.Count;)
         {
+            var (file, bytes) = _unwritten.GetAt(refused);
             try
             {
                 file.Write(bytes);
                 _unwritten.Remove(file);
             }
-            catch (Exception failure) when (IsDiskFailure(failure))
+            catch (Exception failure) when (FileUtils.IsDiskFailure(failure))
             {
                 Report(file, failure);
+                refused++;
             }
         }
 

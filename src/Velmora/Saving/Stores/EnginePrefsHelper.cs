@@ -18,7 +18,7 @@ public static class EnginePrefsHelper
 
     public static T GetDataFromByte<T>(byte[] bytes) => DeserializeObject<T>(Encoding.UTF8.GetString(bytes));
 
-    public static void WriteToPath(string fileName, object data) => File.WriteAllText(fileName, SerializeObject(data));
+    public static void WriteToPath(string fileName, object data) => FileUtils.WriteText(fileName, SerializeObject(data));
 
     public static byte[] ReadFromPath(string fileName) => Encoding.UTF8.GetBytes(File.ReadAllText(fileName));
 
@@ -26,26 +26,19 @@ public static class EnginePrefsHelper
 
     public static JsonNode? DeserializeObject(string pString) => JsonNode.Parse(pString);
 
-    public static T DeserializeObject<T>(string pString) => (T)RecordJson.Read(pString, typeof(T));
+    public static T DeserializeObject<T>(string pString) => RecordJson.Read<T>(pString);
 
     /// <summary>AES in ECB mode, as Base64. It hides a text from a glance, but equal blocks still look equal.</summary>
     /// <param name="pKey">16, 24 or 32 bytes in UTF-8.</param>
     public static string RijndaelEncrypt(string pString, string pKey)
     {
-        using var aes = CipherFor(pKey);
+        using var aes = IOHelper.CipherWith(pKey);
         return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(pString), PaddingMode.PKCS7));
     }
 
     public static string RijndaelDecrypt(string pString, string pKey)
     {
-        using var aes = CipherFor(pKey);
+        using var aes = IOHelper.CipherWith(pKey);
         return Encoding.UTF8.GetString(aes.DecryptEcb(Convert.FromBase64String(pString), PaddingMode.PKCS7));
-    }
-
-    private static Aes CipherFor(string key)
-    {
-        var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(key);
-        return aes;
     }
 }

@@ -130,7 +130,8 @@ public sealed partial class Preferences
     }
 
     /// <summary>Whether this is a file that holds values, but no text under <paramref name="key"/>.</summary>
-    internal bool IsFileWithout(string key) => _impl is FilePreferencesImpl { IsEmpty: false } && _impl.GetString(key, null) is null;
+    internal bool IsFileWithout(string key) =>
+        _impl is FilePreferencesImpl { IsEmpty: false } && _impl.GetString(key, null) is null;
 
     private T GetValue<T>(string key, T defaultValue, Func<IImpl, string, T, T> getFromImpl, Dictionary<string, T> cache)
     {
