@@ -45,6 +45,22 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
+    public void No_enemy_slips_out_in_the_last_moment_of_a_freeze_however_it_falls_between_the_frames()
+    {
+        for (var extraFrames = 0; extraFrames < 40; extraFrames++)
+        {
+            var count = Enemies.Count;
+            EventManager.Trigger(new ParkingBoardFreezeSkillEvent(0.25f + extraFrames / 60f));
+
+            while (_round.Board.IsEnemyFrozenBySkill)
+            {
+                Assert.Equal(count, Enemies.Count);
+                _round.Step();
+            }
+        }
+    }
+
+    [Fact]
     public void A_frozen_enemy_can_still_be_run_over()
     {
         var count = Enemies.Count;

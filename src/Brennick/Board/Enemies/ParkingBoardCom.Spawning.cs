@@ -19,7 +19,8 @@ public sealed partial class ParkingBoardCom
     /// <summary>One enemy at most. The bases take turns in grid order, each waiting for its last to clear the gate.</summary>
     public void TrySpawnEnemyByDistanceFromLastBorn()
     {
-        if (Time.Now < _nextSpawnAllowTime)
+        // A freeze ends on a physics step, which may come a frame after its time. Until then there is no spacing to go by.
+        if (Time.Now < _nextSpawnAllowTime || _enemyFrozenBySkill)
             return;
 
         var bases = AliveBasesInGridOrder();
