@@ -57,6 +57,20 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_scene_step_taps_once_on_the_layer_of_the_camera_controller()
+    {
+        using var stage = PlainPanel.NewStage();
+        var (camera, crate, _) = BuildScene();
+        crate.Owner.Layer = Layers.Define(camera.Owner.Add<CameraMovementController>().eventLayerName);
+        Tutorials.StartTutorial([new ClickTutorial(false, () => crate.Transform, () => false, holeSize: new Vector2(200))]);
+        stage.Run(1);
+
+        stage.Click(camera.WorldToScreen(crate.Transform.Position).XY);
+
+        Assert.Equal(1, crate.Taps);
+    }
+
+    [Fact]
     public void Escape_reaches_only_the_panels_above_a_tutorial()
     {
         using var stage = PlainPanel.NewStage();

@@ -40,7 +40,8 @@ public class DynamicResolutionCom : Script
     private Action<int>? _saveCallback;
 
     /// <param name="saveCallback">Told every level that is set.</param>
-    public void Init(int savedQuality, Action<int>? saveCallback) => (_currentQuality, _saveCallback) = (Limited(savedQuality), saveCallback);
+    public void Init(int savedQuality, Action<int>? saveCallback) =>
+        (_currentQuality, _saveCallback) = (Limited(savedQuality), saveCallback);
 
     public void StartMonitor()
     {

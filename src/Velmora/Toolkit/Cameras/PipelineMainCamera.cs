@@ -1,6 +1,6 @@
 namespace Velmora;
 
-/// <summary>Stacks every overlay camera with "ui" in its name or tag on the camera of this object, whenever its stack is empty.</summary>
+/// <summary>Fills the empty stack of the camera on its object with the overlay cameras named or tagged "ui".</summary>
 public class PipelineMainCamera : Script
 {
     private const string UiMark = "ui";

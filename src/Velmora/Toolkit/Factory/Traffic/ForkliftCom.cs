@@ -66,7 +66,8 @@ public class ForkliftCom : Component
 
     public void ContinueRun() => Tweens.Play(Transform);
 
-    protected override void OnCreated() => (goPath, backPath) = (PositionsOf(goGetProductPathList), PositionsOf(backUnloadProductPathList));
+    protected override void OnCreated() =>
+        (goPath, backPath) = (PositionsOf(goGetProductPathList), PositionsOf(backUnloadProductPathList));
 
     protected float GetPathSpendSec(List<Transform> path) => PositionsOf(path).GetTotalLength() / speed;
 
