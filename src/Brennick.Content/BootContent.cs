@@ -9,7 +9,8 @@ internal static class BootContent
     public static SceneObject[] Roots() =>
     [
         new SceneObject("Camera").With(new Camera { Background = Color.Hex(0x47A7F7) }),
-        new SceneObject("Attribution").With(new AttributionSdkCom { apiKey = NoAccount, apiSecret = NoAccount, startsOnCreation = false }),
+        new SceneObject("Attribution")
+            .With(new AttributionSdkCom { apiKey = NoAccount, apiSecret = NoAccount, startsOnCreation = false }),
         new SceneObject("Boot").With(new GameS0()),
     ];
 }

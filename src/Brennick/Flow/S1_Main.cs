@@ -67,7 +67,9 @@ public class S1_Main : SceneController
     }
 
     private ChapterUiLoadMode GetCurrentUiLoadMode() =>
-        IsPlayingChapter || EnsureBoard()?.GetAllParkingSlotNodes() is null or [] ? ChapterUiLoadMode.RebuildMap : ChapterUiLoadMode.None;
+        IsPlayingChapter || EnsureBoard()?.GetAllParkingSlotNodes() is null or []
+            ? ChapterUiLoadMode.RebuildMap
+            : ChapterUiLoadMode.None;
 
     // The new kind joins the lot that waits behind the menus.
     private void OnVehicleUnlocked(VehicleUnlockedEvent _)

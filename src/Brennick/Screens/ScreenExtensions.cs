@@ -15,9 +15,10 @@ public static class ScreenExtensions
         Camera.Main?.ScreenToWorld(button.Rect.ScreenArea.Center.WithZ(OriginDepth)) ?? button.Transform.Position;
 
     /// <summary>Shows a rewarded video, and acts only when it was watched to its end.</summary>
-    public static void ShowRewardADFor(this ADManager ads, string placement, Action reward) => ads.ShowRewardAD(placement, isRewarded =>
-    {
-        if (isRewarded)
-            reward();
-    });
+    public static void ShowRewardADFor(this ADManager ads, string placement, Action reward) =>
+        ads.ShowRewardAD(placement, isRewarded =>
+        {
+            if (isRewarded)
+                reward();
+        });
 }

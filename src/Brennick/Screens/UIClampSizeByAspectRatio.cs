@@ -56,7 +56,8 @@ public class UIClampSizeByAspectRatio : Script
         if (isTooLarge)
             match = scaler.ScaleFor(screen, MatchWidth) <= scaler.ScaleFor(screen, MatchHeight) ? MatchWidth : MatchHeight;
 
-        scaleClampRoot.OrNull()?.LocalScale = new Vector3(isTooLarge ? Math.Min(maxScaleFactor / scaler.ScaleFor(screen, match), 1) : 1);
+        var shrink = isTooLarge ? Math.Min(maxScaleFactor / scaler.ScaleFor(screen, match), 1) : 1;
+        scaleClampRoot.OrNull()?.LocalScale = new Vector3(shrink);
         scaler.Match = match;
     }
 

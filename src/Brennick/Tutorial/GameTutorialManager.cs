@@ -2,7 +2,7 @@ using Runner = Velmora.TutorialManager<Brennick.GameTutorialPanel>;
 
 namespace Brennick;
 
-/// <summary>The game's three tutorials. One counts as finished after its last step; until then it starts again from its first.</summary>
+/// <summary>The game's three tutorials. One that was cut short starts again from its first step.</summary>
 public static class GameTutorialManager
 {
     public const string KingsName = "King";

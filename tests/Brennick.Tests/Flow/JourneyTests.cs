@@ -199,7 +199,8 @@ public sealed class JourneyTests : IDisposable
         _game.Press(Key.Escape);
         _game.Settle();
 
-        ShopPanelItemCom Offer(Predicate<ShopItemModel> isIt) => _game.World.Scenes.FindAll<ShopPanelItemCom>().First(row => isIt(row.Offer!));
+        ShopPanelItemCom Offer(Predicate<ShopItemModel> isIt) =>
+            _game.World.Scenes.FindAll<ShopPanelItemCom>().First(row => isIt(row.Offer!));
     }
 
     private void ChangeTheSettings()
@@ -231,7 +232,8 @@ public sealed class JourneyTests : IDisposable
         VehicleCom[] RingFrom(ParkingNodeCom? slot)
         {
             List<VehicleCom> vehicles = [];
-            while (vehicles.Count < round.Length && slot is ParkingSlotNodeCom { OccupiedBy: VehicleCom { OccupiedSlots.Count: 1 } vehicle })
+            while (vehicles.Count < round.Length
+                && slot is ParkingSlotNodeCom { OccupiedBy: VehicleCom { OccupiedSlots.Count: 1 } vehicle })
             {
                 slot = _game.Board.NodeAhead(slot, round[vehicles.Count]);
                 vehicles.Add(vehicle);

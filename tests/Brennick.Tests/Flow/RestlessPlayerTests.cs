@@ -64,7 +64,9 @@ public class RestlessPlayerTests
 
         Assert.Equal(1, Time.Scale);
         game.StartRound();
-        Assert.True(game.IsOpen<NewEnemyPanel>() || (Time.Scale == 1 && UiPointer.TopHitAt(Screen.Size * new Vector2(0.02f, 0.5f)) is null));
+        game.DismissNewEnemy();
+        Assert.Equal(1, Time.Scale);
+        Assert.Null(UiPointer.TopHitAt(Screen.Size * new Vector2(0.02f, 0.5f)));
     }
 
     private static void StepBack(Game game)
@@ -81,6 +83,7 @@ public class RestlessPlayerTests
             game.Press(Key.Escape);
     }
 
-    private static UIPanel? Topmost() =>
-        Mgr.UiMgr.GetAllUIs().Where(ui => ui is not (TopPanel or BottomPanel or TipPanel)).MaxBy(ui => ui.m_go.Require<Canvas>().SortOrder);
+    private static UIPanel? Topmost() => Mgr.UiMgr.GetAllUIs()
+        .Where(ui => ui is not (TopPanel or BottomPanel or TipPanel))
+        .MaxBy(ui => ui.m_go.Require<Canvas>().SortOrder);
 }

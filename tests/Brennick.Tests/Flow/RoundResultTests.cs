@@ -174,7 +174,8 @@ public class RoundResultTests
     [InlineData(4, true, false, true)]
     [InlineData(5, false, false, true)]
     [InlineData(5, true, true, false)]
-    public void Interstitials_begin_after_the_challenge_tutorial_or_five_chapters(int chapter, bool isTaught, bool hasNoAds, bool showsAd)
+    public void Interstitials_begin_after_the_challenge_tutorial_or_five_chapters(
+        int chapter, bool isTaught, bool hasNoAds, bool showsAd)
     {
         using var game = Game.Start(hasNoAds ? Save.AtChapter(chapter).WithNoAds() : Save.AtChapter(chapter));
         game.LoseRound();

@@ -19,8 +19,8 @@ public class SettingsTests
         game.Choose<SettingsPanel>("Root/QuitBtn");
         Assert.Equal((true, 1, false), (game.IsOnChapterScreen, Time.Scale, game.Board.IsGameplaySessionActive));
 
-        string[] Offered() =>
-            Array.FindAll(["LanguageBtn", "FeedbackBtn", "QuitBtn"], (string name) => game.Element<SettingsPanel>("Root/" + name).IsActive);
+        string[] Offered() => Array.FindAll<string>(
+            ["LanguageBtn", "FeedbackBtn", "QuitBtn"], name => game.Element<SettingsPanel>("Root/" + name).IsActive);
     }
 
     [Theory]

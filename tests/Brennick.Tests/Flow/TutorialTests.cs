@@ -70,5 +70,16 @@ public class TutorialTests
         Assert.True(DataStatic.TutorialRecord.IsFinishedTutorial(id));
     }
 
+    [Fact]
+    public void Playing_the_first_tutorial_again_does_not_set_the_campaign_back()
+    {
+        using var game = Game.Start(Save.AtChapter(50).WithTutorialsDone());
+        game.FollowTutorial();
+
+        game.ClearLot();
+
+        Assert.Equal(50, game.Player.GetCurrentChapterId());
+    }
+
     private static Label Talk(Stage stage) => stage.Panel<GameTutorialPanel>().MPanel.InfoTxt;
 }

@@ -41,7 +41,7 @@ public sealed partial class Game : Stage
 
     /// <summary>Like <see cref="Start"/>, but without taking a single frame.</summary>
     public static Game Launch(Save? save = null, int seed = 1, TestHost? host = null, Action<World>? setUp = null) =>
-        new(seed, (save ?? Save.NewPlayer).WriteTo(host ?? new TestHost { Disk = new MemoryDisk() }), removesHost: host is null, setUp);
+        new(seed, (save ?? Save.NewPlayer).WriteTo(host ?? new TestHost { Disk = new MemoryDisk() }), host is null, setUp);
 
     /// <summary>Quits in order and starts again on the same saves. This game is over then.</summary>
     public Game Restart()
@@ -73,7 +73,7 @@ public sealed partial class Game : Stage
         Settle();
     }
 
-    /// <summary>Sits out the rewarded ad that is showing, or clicks an interstitial away, and runs until the game has heard of it.</summary>
+    /// <summary>Sits out a rewarded ad or clicks an interstitial away, and runs until the game has heard of it.</summary>
     public void WatchAd()
     {
         var ad = Ad ?? throw new InvalidOperationException("No ad is showing.");

@@ -23,8 +23,9 @@ public class S1MainCommonChapterRule : IS1MainChapterRule
 
     public void ApplyVictorySettlement(ChapterModel? chapterModel)
     {
-        if (chapterModel is not null)
-            GameDataManager.Player?.SetCurrentChapterId(chapterModel.GetDataId() + 1);
+        // Never backwards: a player whose tutorial record is lost plays the first chapter again.
+        if (chapterModel is not null && GameDataManager.Player is { } player)
+            player.SetCurrentChapterId(Math.Max(player.GetCurrentChapterId(), chapterModel.GetDataId() + 1));
     }
 
     public int GetCompletedChapterReward(ChapterModel? chapterModel, int earnedCoinInLevel) => chapterModel?.GetChapterReward() ?? 0;
