@@ -30,6 +30,29 @@ public sealed class SavedProgressTests : IDisposable
     }
 
     [Fact]
+    public void Progress_made_after_a_restore_into_the_live_record_is_saved()
+    {
+        const string FromElsewhere = """{"CoinNum":70,"Chapters":[{"HasPassed":true,"DataId":5}]}""";
+        using (var stage = new Stage(host: _host))
+        {
+            var player = stage.LoadProgress(Save.AtChapter(2));
+            Mgr.SaveMgr.Restore(player.Info, FromElsewhere);
+            Assert.Equal([5], Passed(player));
+
+            player.Chapters[0].SetPassed(true);
+            player.Skills[1].SetNum(9);
+        }
+
+        using var restarted = new Stage(host: _host);
+        var again = restarted.LoadProgress();
+        Assert.Equal([0, 5], Passed(again));
+        Assert.Equal((70, 9), (again.GetCoin(), again.Skills[1].GetNum()));
+
+        static IEnumerable<int> Passed(PlayerModel player) =>
+            player.Chapters.Where(chapter => chapter.Info.HasPassed).Select(chapter => chapter.GetDataId());
+    }
+
+    [Fact]
     public void A_purchase_made_while_time_stands_still_survives_quitting()
     {
         Save.AtChapter(4).WithCoins(30).WriteTo(_host);

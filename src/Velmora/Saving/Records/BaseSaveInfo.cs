@@ -29,11 +29,47 @@ public class BaseSaveInfo
         }
     }
 
-    /// <summary>Takes every stored field of a record of the same type.</summary>
+    /// <summary>
+    /// Takes over every stored field of a record of the same type. The records in its lists stay the same objects, because
+    /// models hold them: were they replaced, nothing that those models change would be saved again.
+    /// </summary>
     internal void CopyFrom(BaseSaveInfo other)
     {
         foreach (var field in GetType().GetFields(Stored))
-            field.SetValue(this, field.GetValue(other));
+        {
+            var value = field.GetValue(other);
+            if (field.GetValue(this) is IEnumerable<BaseSaveInfo> held && value is IList { IsFixedSize: false } incoming)
+                PutBack(held, incoming);
+            field.SetValue(this, value);
+        }
+    }
+
+    // Each held record takes the values and the place of the first free one with its id. A row that has none starts afresh.
+    private static void PutBack(IEnumerable<BaseSaveInfo> held, IList incoming)
+    {
+        var free = incoming.OfType<BaseSaveInfo>().ToList();
+        foreach (var record in held)
+        {
+            if (free.Find(other => other.DataId == record.DataId) is { } match)
+            {
+                free.Remove(match);
+                record.CopyFrom(match);
+                incoming[incoming.IndexOf(match)] = record;
+            }
+            else if (!incoming.OfType<BaseSaveInfo>().Any(other => other.DataId == record.DataId))
+            {
+                record.CopyFrom(record.NewDefault());
+                incoming.Add(record);
+            }
+        }
+    }
+
+    private BaseSaveInfo NewDefault()
+    {
+        var record = (BaseSaveInfo)Activator.CreateInstance(GetType())!;
+        record.DataId = DataId;
+        record.InitDefault();
+        return record;
     }
 
     private static bool IsEmptyCollection(object value) => value is IEnumerable items && !items.GetEnumerator().MoveNext();
