@@ -63,7 +63,6 @@ public class OfflineAdTests
     public void The_debug_console_shows_and_hides_the_ad_page()
     {
         using var stage = Start();
-        ADDebugOptions.Instance.InitOption();
         stage.Open<DebugConsolePanel>();
 
         stage.Click<DebugConsolePanel>("Root/Options/Items/AD");

@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Velmora;
 
 /// <summary>Asks the player about a cloud copy that differs from the device's save.</summary>
@@ -29,7 +26,7 @@ public sealed partial class CloudSaveManager
     /// <summary>The start-up download. Whatever happens, <paramref name="finish"/> is called once, after any choice.</summary>
     public void LoadFromCloudOrGoOn(Action? finish, CloudChoice chooseCloud)
     {
-        if (Adapter is not { } adapter)
+        if (!IsSupportedPlatform())
         {
             Log.Warning($"CloudSave: Unsupported platform {App.PlatformName}");
             GoOn();
@@ -42,7 +39,7 @@ public sealed partial class CloudSaveManager
             SupportBehavior.RemoveCallback(AutoSave);
             Log.Info("CloudSave Login() ===> Start");
             Log.Info($"CloudSave Init() => Login Success, Start Download CloudSave Count: {Records.Count}");
-            new CloudDownload(Records, chooseCloud, () => End(CloudCopy.Settled), Fail).Start(adapter);
+            DownloadCloudSave(chooseCloud, () => End(CloudCopy.Settled), Fail);
         }
         catch (Exception failure)
         {
@@ -59,8 +56,8 @@ public sealed partial class CloudSaveManager
         void End(CloudCopy outcome)
         {
             _cloudCopy = outcome;
-            var interval = _cloudSaveConfig.AutoSaveIntervalSecond;
-            Log.Info(FormattableString.Invariant($"CloudSave Init() => Login Success, StartAutoSaveInterval, interval: {interval}"));
+            var interval = _cloudSaveConfig.AutoSaveIntervalSecond.ParseToString();
+            Log.Info($"CloudSave Init() => Login Success, StartAutoSaveInterval, interval: {interval}");
             StartAutoSaveInterval();
             GoOn();
         }
@@ -74,122 +71,21 @@ public sealed partial class CloudSaveManager
         }
     }
 
-    /// <summary>One fetch of the cloud copy, the player's choice, and the restore. It ends in finish or in error.</summary>
-    private sealed class CloudDownload(List<BaseSaveInfo?> records, CloudChoice chooseCloud, Action finish, Action<string> error)
+    private void DownloadCloudSave(CloudChoice chooseCloud, Action finish, Action<string> error)
     {
-        private string _json = "";
-        private long _cloudTime;
-        private bool _isAnswered;
-
-        public void Start(ICloudServiceAdapter adapter)
+        if (Adapter is not { } adapter)
         {
-            if (records.Count == 0)
-            {
-                Log.Error("DownloadCloudSave() ==> savable is NULL");
-                finish();
-                return;
-            }
-
-            Log.Info($"DownloadCloudSave()==> start load: {records.Count}");
-            adapter.LoadFromCloud(MainDataName, data => Try(() => OnLoaded(data)), error);
+            Log.Error($"DownloadCloudSave() {UnsupportedPlatform}");
+            error($"DownloadCloudSave {UnsupportedPlatform}");
         }
-
-        private void OnLoaded(CloudSaveData? data)
+        else if (Records.Count == 0)
         {
-            if (data is not { Data.Length: > 0 })
-            {
-                Log.Error("DownloadCloudSave()==> No saved, continue");
-                finish();
-                return;
-            }
-
-            if (!TryUnpack(data))
-                return;
-
-            if (_cloudTime == LastSyncTime)
-            {
-                finish();
-                return;
-            }
-
-            Log.Info($"DownloadCloudSave()==> Save conflict: {_cloudTime}, wait for solution");
-            Log.Info($"CloudSave Init() => Download CloudSave Success, conflict, lastTime: {_cloudTime}");
-            chooseCloud(_cloudTime, Decide);
-        }
-
-        private bool TryUnpack(CloudSaveData data)
-        {
-            try
-            {
-                (_json, _cloudTime) = (CloudPayload.Unpack(data.Data), data.LastModifyTimeTick);
-                Log.Info($"DownloadCloudSave()==> start try parse json: {_json}");
-                return true;
-            }
-            catch (InvalidDataException failure)
-            {
-                error($"DownloadCloudSave()==> IO exception: {failure}, compressData length: {data.Data.Length}");
-                return false;
-            }
-        }
-
-        private void Decide(bool useCloud)
-        {
-            if (_isAnswered)
-                return;
-
-            _isAnswered = true;
-            Log.Info($"CloudSave Init() => Download CloudSave Conflict, use cloud: {useCloud}");
-            Try(useCloud ? RestoreAll : finish);
-        }
-
-        private void RestoreAll()
-        {
-            var payload = JsonNode.Parse(_json) as JsonObject ?? throw new JsonException("The payload is not an object.");
-            Log.Info($"DownloadCloudSave() ==> appVerCode: {payload[AppVersionCode]}");
-            var failures = records.Count(record => !TryRestore(record, payload));
-            if (failures > 0)
-                throw new JsonException($"{failures} of the records could not be restored.");
-
-            LastSyncTime = _cloudTime;
-            Mgr.Find<AnalyticsManager>()?.TriggerEvent(CloudSaveLoadSuccessEvt);
+            Log.Error("DownloadCloudSave() ==> savable is NULL");
             finish();
         }
-
-        private bool TryRestore(BaseSaveInfo? record, JsonObject payload)
+        else
         {
-            if (record is null)
-            {
-                Log.Error($"DownloadCloudSave() ==> savable is NULL, lastTime : {_cloudTime}");
-                return true;
-            }
-
-            var name = record.GetType().Name;
-            if (payload[name]?.ToString() is not { Length: > 0 } text)
-                return true;
-
-            try
-            {
-                Log.Info($"key:{name} value:{text}");
-                Mgr.SaveMgr.Restore(record, text);
-                return true;
-            }
-            catch (Exception failure)
-            {
-                Log.Error($"DownloadCloudSave() ==> read json error: {failure}");
-                return false;
-            }
-        }
-
-        private void Try(Action step)
-        {
-            try
-            {
-                step();
-            }
-            catch (Exception failure)
-            {
-                error($"DownloadCloudSave() error, exception: {failure}");
-            }
+            new CloudDownload(Records, chooseCloud, finish, error).Start(adapter);
         }
     }
 }

@@ -15,13 +15,13 @@ public sealed partial class CloudSaveManager(CloudSaveConfig config) : IMgr
     private readonly CloudSaveConfig _cloudSaveConfig = config;
     private ICloudServiceAdapter? _cloudServiceAdapter;
 
-    private static string UnsupportedPlatform => $"Unsupported platform: {App.PlatformName}";
-
-    private static long LastSyncTime
+    internal static long LastSyncTime
     {
         get => Mgr.Find<SaveManager>()?.Load<CloudSaveInfo>().LastSyncTimeTick ?? 0;
         set => Mgr.Find<SaveManager>()?.Save(new CloudSaveInfo { LastSyncTimeTick = value });
     }
+
+    private static string UnsupportedPlatform => $"Unsupported platform: {App.PlatformName}";
 
     private ICloudServiceAdapter? Adapter => _cloudServiceAdapter ??= World.Service<ICloudServiceAdapter>() ?? CreateAdapter();
 

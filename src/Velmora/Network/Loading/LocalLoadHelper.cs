@@ -9,7 +9,8 @@ public sealed class LocalLoadHelper : Script
     public static LocalLoadHelper Inst => World.State<Resident<LocalLoadHelper>>().Instance;
 
     /// <summary>A path that is already queued is joined, and keeps its first type; the same completion joins only once.</summary>
-    public void StartLoad(string path, eAssetType type, Action<Transfer>? complete, Action<float>? progress, Action<string>? error)
+    public void StartLoad(
+        string path, eAssetType type, Action<Transfer>? complete, Action<float>? progress, Action<string>? error)
     {
         if (!_listLocalRequest.TryGetValue(path, out var queued))
             _listLocalRequest[path] = new LocalRequest(path, type, complete, progress, error);

@@ -22,7 +22,7 @@ public class QuestManager(int parallelNum = 1) : IMgr
 
     public List<IQuest> GetCurrentQuests() => currentQuests;
 
-    /// <summary>Fills the free places, with begun quests before new ones. One begun quest is taken even without a place.</summary>
+    /// <summary>Fills the free places, begun quests first. One begun quest is taken even without a place.</summary>
     public void RefreshCurrentQuests()
     {
         var freePlaces = _paralleNum - currentQuests.Count;

@@ -6,10 +6,13 @@ internal sealed record ManifestEntry(string Name, string LocalPath, string Diges
     private const int DigestLength = 32;
 
     /// <summary>Touches no file. Of two lines for one file, the first counts.</summary>
-    /// <exception cref="InvalidDataException">A line is malformed, or names a place that is not the server's to write.</exception>
+    /// <exception cref="InvalidDataException">A line is malformed, or names a place that the server may not write.</exception>
     /// <exception cref="ArgumentException">A line leads out of the data folder.</exception>
     public static List<ManifestEntry> ParseAll(string manifest) =>
-        [.. manifest.Split('\n').Where(line => !string.IsNullOrWhiteSpace(line)).Select(Parse).DistinctBy(entry => entry.LocalPath)];
+    [
+        .. manifest.Split('\n').Where(line => !string.IsNullOrWhiteSpace(line))
+            .Select(Parse).DistinctBy(entry => entry.LocalPath),
+    ];
 
     private static ManifestEntry Parse(string line)
     {

@@ -23,7 +23,8 @@ public sealed partial class WebManager
 
     /// <summary>The body is decoded as MPEG audio.</summary>
     public DecodingReceiver<AudioClip> LoadAudio(
-        string url, Action<AudioClip>? finish, Action<float>? progress, Action<int, string>? error, int timeout = DefaultTimeout) =>
+        string url, Action<AudioClip>? finish, Action<float>? progress, Action<int, string>? error,
+        int timeout = DefaultTimeout) =>
         Join<AudioRequest, AudioClip, DecodingReceiver<AudioClip>>(url, finish, progress, error)
         ?? Begin(new AudioRequest(url, finish, progress, error), Receivers.Mpeg(), timeout);
 

@@ -51,8 +51,8 @@ public sealed partial class WebManager : IMgr
         string url, IReadOnlyDictionary<string, string> entity, IReadOnlyDictionary<string, string>? headers,
         Action<string> success, Action<string, int> error, int timeoutSec = DefaultTimeout)
     {
-        var form = string.Join('&', entity.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}"));
-        Send(Post(url, form, "application/x-www-form-urlencoded", headers, timeoutSec), success, error);
+        var fields = entity.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}");
+        Send(Post(url, string.Join('&', fields), "application/x-www-form-urlencoded", headers, timeoutSec), success, error);
     }
 
     /// <inheritdoc cref="Get"/>

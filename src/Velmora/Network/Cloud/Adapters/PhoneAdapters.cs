@@ -3,7 +3,9 @@ namespace Velmora;
 /// <summary>The adapter for Android. It is linked to no service, so it never answers.</summary>
 public sealed class GoogleServiceAdapter : ICloudServiceAdapter
 {
-    public void SaveToCloud(string dataName, CloudSaveData saveData, Action<CloudSaveData>? onSuccess, Action<string>? onError) { }
+    public void SaveToCloud(string dataName, CloudSaveData saveData, Action<CloudSaveData>? onSuccess, Action<string>? onError)
+    {
+    }
 
     public void LoadFromCloud(string dataName, Action<CloudSaveData?>? onSuccessLoad, Action<string>? onError) { }
 
@@ -25,7 +27,9 @@ public sealed class GoogleServiceAdapter : ICloudServiceAdapter
 /// <summary>The adapter for iOS. It is linked to no service, and no platform chooses it.</summary>
 public sealed class AppleServiceAdapter : ICloudServiceAdapter
 {
-    public void SaveToCloud(string dataName, CloudSaveData saveData, Action<CloudSaveData>? onSuccess, Action<string>? onError) { }
+    public void SaveToCloud(string dataName, CloudSaveData saveData, Action<CloudSaveData>? onSuccess, Action<string>? onError)
+    {
+    }
 
     public void LoadFromCloud(string dataName, Action<CloudSaveData?>? onSuccessLoad, Action<string>? onError) { }
 
