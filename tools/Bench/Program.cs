@@ -1,10 +1,12 @@
 using System.Globalization;
+using Bench;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 // Each measurement prints its figures and answers whether every target was met.
 bool? hasPassed = args switch
 {
+    ["campaign"] => CampaignBench.Run(),
     _ => null,
 };
 
