@@ -10,7 +10,7 @@ internal static class ChallengeLayout
     private const float TextInset = 250 + TextWidth / 2;
 
     public static SceneObject Build() => Panel<ChallengePanelCom>(
-        Backdrop("BG").With(Rays("BGAnim", 1300, Color.White.WithAlpha(0.2f)).Top(250)),
+        Wallpaper().With(Rays("BGAnim", 1300, Color.White.WithAlpha(0.2f)).Top(250)),
         Layer("FixedVertical",
                 Heading("ChallengePanel_Title", Tone.Purple),
                 Node("SlideVertical", Scroller("ViewScroll", Column("Root", Ticket().SwitchedOff()).Spaced(18).Padded(ListMargins)))

@@ -7,7 +7,7 @@ namespace Brennick.Content;
 internal static class ChapterLayout
 {
     public static SceneObject Build() => Panel<ChapterPanelCom>(
-        Backdrop("BG"),
+        Wallpaper(),
         Layer("Root",
             Siege().At(0, 24),
             Picture("Logo", Sprites.Logo).Size(680, 334).At(0, 510),

@@ -15,6 +15,9 @@ internal static class MenuKit
     /// <summary>Lets the end of a list scroll clear of the raised tab.</summary>
     public static readonly Insets ListMargins = new(0, 8, 0, 56);
 
+    /// <summary>It only fades while its screen slides, so that the board does not flash up between two tabs.</summary>
+    public static SceneObject Wallpaper() => Backdrop("BG").With(new HoldsStill());
+
     public static SceneObject Heading(string key, Tone tone) =>
         Title(key, tone).Size(760, HeadingHeight).Top(Theme.TopBarHeight + HeadingHeight / 2);
 

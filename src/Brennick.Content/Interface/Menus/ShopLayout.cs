@@ -12,7 +12,7 @@ internal static class ShopLayout
     private static readonly Vector2 BuyButtonSize = new(276, 116);
 
     public static SceneObject Build() => Panel<ShopPanelCom>(
-        Backdrop("BG"),
+        Wallpaper(),
         Layer("Root",
             Heading("Shop", Tone.Red),
             Node("Bottom", Scroller("ViewScroll", Column("Root", Section().SwitchedOff()).Spaced(4).Padded(ListMargins)))
@@ -49,7 +49,7 @@ internal static class ShopLayout
         return Offer("ShopPanelNoAdItem", offer, Sprites.TilePurple,
             Rays("Rays", 270, Color.White.WithAlpha(0.7f)).Left(150, 8),
             Icon("Icon", Sprites.NoAds, 200).Left(150, 8).Grab(out offer.productIcon),
-            Caption("InfoTxt", 42).Outline(Theme.EdgeOf(Tone.Purple)).Wrapping().Aligned(Align.Left)
+            Caption("InfoTxt", 39).Outline(Theme.EdgeOf(Tone.Purple)).Wrapping().Aligned(Align.Left)
                 .Size(570, 116).TopLeft(575, 78).Grab(out offer.productInfoTxt),
             Extra("Coins", Sprites.Coin, 345).With(Amount("").Grab(out offer.secondResNumTxt)),
             Extra("Freezes", Sprites.Freeze, 475).With(Amount("×3")),

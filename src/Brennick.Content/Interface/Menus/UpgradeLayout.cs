@@ -12,7 +12,7 @@ internal static class UpgradeLayout
     private static readonly Vector2 VehicleSize = new(320, 480);
 
     public static SceneObject Build() => Panel<UpgradePanelCom>(
-        Backdrop("BG"),
+        Wallpaper(),
         Layer("Root",
             Heading("UpgradePanel_Title", Tone.Gold),
             Node("Container",
