@@ -64,7 +64,10 @@ internal static class FillCutter
                     kept[count++] = Between(from, to, a / (a - b));
             }
             for (var i = 2; i < count; i++)
-                vertices.AddRange([kept[0], kept[i - 1], kept[i]]);
+            {
+                vertices.Add(kept[0]);
+                vertices.AddRange(kept.Slice(i - 1, 2));
+            }
         }
     }
 
