@@ -35,10 +35,10 @@ public sealed class UiMesh
     internal int Version { get; private set; }
     internal bool IsOutdated => _atlasGeneration != Atlas.Generation;
 
-    public void AddTriangle(UiVertex a, UiVertex b, UiVertex c) => Vertices.AddRange([a, b, c]);
+    public void AddTriangle(UiVertex a, UiVertex b, UiVertex c) => Add(a, b, c);
 
     /// <summary>The corners in order around the quad, either way round.</summary>
-    public void AddQuad(UiVertex a, UiVertex b, UiVertex c, UiVertex d) => Vertices.AddRange([a, b, c, a, c, d]);
+    public void AddQuad(UiVertex a, UiVertex b, UiVertex c, UiVertex d) => Add(a, b, c, a, c, d);
 
     public void AddRect(Rect area, Color color) => AddRect(area, color, null);
 
@@ -71,4 +71,7 @@ public sealed class UiMesh
             (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
         Bounds = Vertices.Count == 0 ? default : Rect.Between(min, max);
     }
+
+    // Typed as a span, since a bare collection expression would pick the overload that allocates.
+    private void Add(params ReadOnlySpan<UiVertex> corners) => Vertices.AddRange(corners);
 }
