@@ -50,6 +50,21 @@ public class RemoteConfigTests
     }
 
     [Theory]
+    [InlineData("""{"rewarded":"a"}""", "a", 0)]
+    [InlineData(" null ", "", 0)]
+    [InlineData("""{"rewarded":""", "", 2)]
+    [InlineData("""{"rewarded":"\ud800"}""", "", 2)]
+    public void A_json_value_that_cannot_be_read_costs_a_warning_and_gives_the_default(string json, string expected, int warnings)
+    {
+        using var stage = new Stage();
+        var remote = new RemoteConfigManager(new Dictionary<string, object> { ["ids"] = json });
+
+        Assert.Equal(expected, remote.GetJson("ids", new AdsAdUnitIdsRemote { rewarded = "" }).rewarded);
+        Assert.Equal(expected, RemoteConfigManager.TryGetSingularEventNameFromJson(json, "rewarded"));
+        Assert.Equal(warnings, stage.Warnings.Count);
+    }
+
+    [Theory]
     [InlineData("https://example.org/privacy", true)]
     [InlineData("", false)]
     [InlineData("/bin/sh", false)]

@@ -124,6 +124,25 @@ public class PoolTests
             ["OnPoolSpawn", "BeforeSpawn", "AfterSpawn", "BeforeDespawn", "OnPoolUnSpawn", "AfterDespawn"], Heard(instance));
     }
 
+    [Fact]
+    public void A_game_pool_places_what_it_hands_out_and_clears_it_all_up()
+    {
+        using var stage = new Stage().Boot();
+        stage.World.Resources.Add($"Prefab/{Spark}", Template);
+        var (pool, parent) = (new GamePool(Spark, eAssetType.Prefab), SceneObject.Create("Parent").Transform);
+
+        var first = pool.Get(parent, Vector3.Up);
+        GamePool.Unspawn(first, Spark);
+        Assert.Same(first, pool.Get(parent, Vector3.Right));
+        Assert.Equal((parent, Vector3.Right, true), (first.Parent, first.LocalPosition, first.Owner.IsActive));
+
+        var second = pool.Get(parent, Vector3.Up);
+        pool.Dispose();
+        stage.Step();
+        Assert.False(first.IsAlive() || second.IsAlive());
+        Assert.True(pool.Get(parent, Vector3.Up).IsAlive());
+    }
+
     private static SceneObject Template() => new SceneObject(Spark).With(new Listener());
 
     private static List<string> Heard(SceneObject instance) => instance.Require<Listener>().Heard;
