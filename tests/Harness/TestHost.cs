@@ -6,8 +6,10 @@ namespace Harness;
 /// <summary>A machine for tests: a data folder of its own, a clock that only moves when told to, and no browser.</summary>
 public sealed class TestHost : IHost, IDisposable
 {
+    public static readonly string ShippedAssets = Path.Combine(AppContext.BaseDirectory, "assets");
+
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("brennick-").FullName;
-    public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public string AssetFolder { get; init; } = ShippedAssets;
     public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en-US");
     public SteppedClock Clock { get; } = new();
     public List<Uri> OpenedAddresses { get; } = [];

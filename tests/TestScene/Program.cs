@@ -1,5 +1,9 @@
 using Desktop;
+using Harness;
 using TestScene;
+
+if (args is [nameof(SavingPlayer)])
+    return Launcher.RunGame(new LaunchOptions { AfterRender = _ => SavingPlayer.Play() });
 
 // A little of everything that the window has to draw and hear, for the tests that drive a real process.
 Func<IEnumerable<SceneObject>> scene =

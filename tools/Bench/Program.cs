@@ -1,5 +1,6 @@
 using System.Globalization;
 using Bench;
+using Harness;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
@@ -7,9 +8,11 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 bool? hasPassed = args switch
 {
     ["campaign"] => CampaignBench.Run(),
+    ["soak", .. var which] => SoakBench.Run(which),
+    [nameof(SavingPlayer)] => SoakBench.PlayUntilKilled(),
     _ => null,
 };
 
 if (hasPassed is null)
-    Console.Error.WriteLine("Usage: ./bench [campaign | soak]");
+    Console.Error.WriteLine("Usage: ./bench [campaign | soak [monkey | rounds | kills | damage [seed ...]]]");
 return hasPassed switch { true => 0, false => 1, null => 2 };

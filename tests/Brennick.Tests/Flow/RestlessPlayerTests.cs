@@ -20,8 +20,11 @@ public class RestlessPlayerTests
             MakeAnyMove(game, random);
             game.Step(random.Next(1, random.Next(3) == 0 ? 90 : 12));
             Assert.False(game.Ad is not null && Time.Scale != 0, $"Time runs under an ad in move {move}.");
-            if (move % 50 == 0)
-                AssertThereIsAWayOn(game);
+            if (move % 50 != 0)
+                continue;
+
+            game.ReturnToChapterScreen();
+            game.StartRoundAndDrive();
         }
     }
 
@@ -52,38 +55,4 @@ public class RestlessPlayerTests
                 break;
         }
     }
-
-    /// <summary>Gets back to the bare chapter screen as a player would, and from there into a round that runs.</summary>
-    private static void AssertThereIsAWayOn(Game game)
-    {
-        for (var steps = 0; game.Settle().Ad is not null || Topmost() is not ChapterPanel; steps++)
-        {
-            Assert.True(steps < 30, $"Stranded at time scale {Time.Scale} with {string.Join(", ", Mgr.UiMgr.GetAllUIs())}.");
-            StepBack(game);
-        }
-
-        Assert.Equal(1, Time.Scale);
-        game.StartRound();
-        game.DismissNewEnemy();
-        Assert.Equal(1, Time.Scale);
-        Assert.Null(UiPointer.TopHitAt(Screen.Size * new Vector2(0.02f, 0.5f)));
-    }
-
-    private static void StepBack(Game game)
-    {
-        if (game.Ad is not null)
-            game.WatchAd();
-        else if (Topmost() is GameTutorialPanel)
-            game.FollowTutorial();
-        else if (Topmost() is LosePanel)
-            game.Click<LosePanel>(GameShortcuts.GiveUp);
-        else if (Topmost() is SettingsPanel && game.Element<SettingsPanel>("Root/QuitBtn") is { IsActive: true } leave)
-            game.Click(leave);
-        else
-            game.Press(Key.Escape);
-    }
-
-    private static UIPanel? Topmost() => Mgr.UiMgr.GetAllUIs()
-        .Where(ui => ui is not (TopPanel or BottomPanel or TipPanel))
-        .MaxBy(ui => ui.m_go.Require<Canvas>().SortOrder);
 }

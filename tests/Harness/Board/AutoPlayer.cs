@@ -15,9 +15,9 @@ public sealed class AutoPlayer : IDisposable
     private ParkingVehicleDeadlockCycleEvent? _deadlock;
     private double _nextMoveTime;
 
-    public AutoPlayer(Stage stage, ParkingBoardCom board)
+    public AutoPlayer(Stage stage, ParkingBoardCom board, Random? random = null)
     {
-        (_stage, _board, _random) = (stage, board, new Random(stage.Seed));
+        (_stage, _board, _random) = (stage, board, random ?? new Random(stage.Seed));
         ResolveDeadlock = deadlock => board.TryResolveDeadlockCycle(deadlock.CycleVehicles);
         EventManager.AddListener<ParkingVehicleDeadlockCycleEvent>(OnDeadlock);
         EventManager.AddListener<ParkingVehicleDeadlockClearedEvent>(OnDeadlockCleared);
@@ -87,7 +87,7 @@ public sealed class AutoPlayer : IDisposable
     private void OnDeadlockCleared(ParkingVehicleDeadlockClearedEvent _) => _deadlock = null;
 
     /// <summary>When all are stuck it is a futile tap, which has the board look for a deadlock.</summary>
-    private VehicleCom? ChooseVehicle()
+    public VehicleCom? ChooseVehicle()
     {
         var isCareless = _random.NextSingle() < Carelessness;
         (VehicleCom? chosen, var best) = (null, -1f);

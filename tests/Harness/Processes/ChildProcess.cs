@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Desktop.Tests;
+namespace Harness;
 
 /// <summary>A process whose output is collected, and which does not outlive its test.</summary>
 public class ChildProcess : IDisposable
@@ -32,7 +32,7 @@ public class ChildProcess : IDisposable
     {
         Patience.Until(() => condition() || HasExited, what);
         if (HasExited && WaitForExit() is var code && !condition())
-            Assert.Fail($"The process exited with {code} before {what}:\n{string.Join('\n', [.. Output, .. Errors])}");
+            throw new InvalidOperationException($"It exited with {code} before {what}:\n{string.Join('\n', [.. Output, .. Errors])}");
     }
 
     public void WaitForLine(string line, int times = 1) =>

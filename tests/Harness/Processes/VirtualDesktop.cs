@@ -1,4 +1,4 @@
-namespace Desktop.Tests;
+namespace Harness;
 
 /// <summary>A virtual screen and a data folder for one test. The screen is as high as makes the window open at 540 x 960.</summary>
 public sealed class VirtualDesktop : IDisposable
@@ -33,19 +33,20 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>What programs are started with; a null value takes the variable away.</summary>
     public Dictionary<string, string?> Environment { get; }
 
-    public WindowedProgram StartGame() => Keep(new WindowedProgram(this, Built("Desktop")));
+    public WindowedProgram Start(string assembly, params string[] arguments) => Keep(new WindowedProgram(this, assembly, arguments));
+
+    public WindowedProgram StartGame() => Start(Built("Desktop"));
 
     /// <summary>Starts a copy of the game from which one file has gone.</summary>
     public WindowedProgram StartGameWithout(string file)
     {
         var (original, copy) = (Path.GetDirectoryName(Built("Desktop"))!, Path.Combine(Folder, "game"));
-        using (var copier = new ChildProcess("cp", ["-r", original, copy]))
-            Assert.Equal(0, copier.WaitForExit());
+        Folders.Copy(original, copy);
         File.Delete(Path.Combine(copy, file));
-        return Keep(new WindowedProgram(this, Path.Combine(copy, "Desktop.dll")));
+        return Start(Path.Combine(copy, "Desktop.dll"));
     }
 
-    public WindowedProgram StartTestScene(params string[] arguments) => Keep(new WindowedProgram(this, Built("TestScene"), arguments));
+    public WindowedProgram StartTestScene(params string[] arguments) => Start(Built("TestScene"), arguments);
 
     /// <summary>Without one a window cannot be minimised or closed.</summary>
     public void StartWindowManager()

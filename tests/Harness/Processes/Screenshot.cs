@@ -1,6 +1,6 @@
 using static System.Buffers.Binary.BinaryPrimitives;
 
-namespace Desktop.Tests;
+namespace Harness;
 
 /// <summary>A part of the virtual screen. Colours are 0xRRGGBB, and y counts from the top.</summary>
 public sealed class Screenshot(int[] pixels, int width)

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
-namespace Desktop.Tests;
+namespace Harness;
 
 /// <summary>Waiting for other processes, which take as long as the machine's load makes them.</summary>
 public static class Patience

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Desktop.Tests;
+namespace Harness;
 
 /// <summary>One of our programs on a <see cref="VirtualDesktop"/>. Points are the window's pixels, from its top left corner.</summary>
 public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, params string[] arguments)

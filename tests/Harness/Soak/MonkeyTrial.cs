@@ -1,0 +1,121 @@
+using Brennick;
+using Velmora;
+
+namespace Harness;
+
+/// <summary>Lets a <see cref="Monkey"/> loose on the whole game, and every so often has a player show that there is a way on.</summary>
+public sealed class MonkeyTrial : IDisposable
+{
+    public const int Inputs = 2000;
+
+    private const int InputsBetweenRescues = 500;
+    private const int InputsBetweenPictures = 100;
+
+    private static readonly Save[] Saves =
+    [
+        Save.NewPlayer,
+        Save.AtChapter(1).WithTutorialsDone(0).WithEnemiesUnmet(),
+        Save.AtChapter(2).WithTutorialsDone(0).WithEnemiesUnmet(),
+        Save.AtChapter(3).WithTutorialsDone(0, 1).WithEnemiesUnmet().WithCoins(300),
+        Save.AtChapter(5).WithCoins(5000).WithGems(400),
+        Save.AtChapter(14).WithEnemiesUnmet().WithNoAds(),
+        Save.AtChapter(60).WithEnemiesUnmet().WithEverythingUnlocked(),
+        Save.AtChapter(199).WithEverythingUnlocked().WithCoins(1_000_000).WithGems(5000),
+    ];
+
+    private readonly Random _random;
+    private readonly Tally _tally;
+    private readonly DrawList _picture = new();
+    private Game _game;
+    private Monkey _monkey;
+    private SceneObject? _lastAd;
+    private int _chapterId;
+
+    private MonkeyTrial(int seed, Tally tally)
+    {
+        (_random, _tally) = (new Random(seed), tally);
+        _game = Game.Launch(Saves[seed % Saves.Length], seed);
+        _game.RunUntil(() => S1_Main.Instance is not null);
+        _monkey = Watch();
+    }
+
+    public static void Run(int seed, Tally tally)
+    {
+        using var trial = new MonkeyTrial(seed, tally);
+        try
+        {
+            trial.Play();
+        }
+        catch (Exception failure)
+        {
+            throw new InvalidOperationException($"In {trial._game.Situation}, after:\n{trial._monkey.LatestMoves}\n", failure);
+        }
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private Monkey Watch()
+    {
+        EventManager.AddListener<UIDidOpenEvent>(opened => _tally.Add($"opened_{opened.UIType.Name}"));
+        EventManager.AddListener<ADRewardVideoClosedEvent>(ad => _tally.Add(ad.IsRewarded ? "videos_watched" : "videos_skipped"));
+        EventManager.AddListener<ADInterstitialClosedEvent>(_ => _tally.Add("interstitials"));
+        return new Monkey(_game, _random);
+    }
+
+    private void Play()
+    {
+        for (var input = 1; input <= Inputs; input++)
+        {
+            _tally.Add($"inputs_{_monkey.Move()}");
+            _tally.Add("inputs");
+            CheckInvariants();
+            if (input % InputsBetweenPictures == 0)
+                _game.World.Draw(_picture);
+            if (_game.World.WantsToQuit)
+                Restart();
+            if (input % InputsBetweenRescues == 0)
+                Rescue();
+        }
+    }
+
+    private void CheckInvariants()
+    {
+        var player = _game.Player;
+        if (_game.Coins < 0 || _game.Gems < 0 || player.Skills.Exists(skill => skill.GetNum() < 0))
+            throw new InvalidOperationException($"A balance is negative: {RecordJson.Write(player.Info)}");
+        if (player.GetCurrentChapterId() < _chapterId)
+            throw new InvalidOperationException($"The campaign fell back from chapter {_chapterId}.");
+
+        // The game hears of an ad a frame after it has come up.
+        var ad = _game.World.Input.Captor;
+        if (ad is not null && ad == _lastAd && Time.Scale != 0)
+            throw new InvalidOperationException("Time runs under an ad.");
+        (_chapterId, _lastAd) = (player.GetCurrentChapterId(), ad);
+    }
+
+    private void Restart()
+    {
+        var progress = RecordJson.Write(_game.Player.Info);
+        _game = _game.Restart();
+        if (RecordJson.Write(_game.Player.Info) != progress)
+            throw new InvalidOperationException($"Quitting changed the progress, which was {progress}");
+
+        _monkey = Watch();
+        _tally.Add("quits");
+    }
+
+    /// <summary>Half the time the round that the monkey has left is played to its end first.</summary>
+    private void Rescue()
+    {
+        if (_random.OneIn(2) && _game.ReturnToRound())
+            _game.PlayRound();
+        _game.ReturnToChapterScreen();
+        _game.ClearLog();
+
+        // After the last chapter the start button has nothing left to start.
+        var isCampaignOver = _game.Player.GetCurrentChapter() is null;
+        if (!isCampaignOver)
+            _game.StartRoundAndDrive();
+        _tally.Add(isCampaignOver ? "rescues_after_the_campaign" : "rescues_into_a_round");
+    }
+}
