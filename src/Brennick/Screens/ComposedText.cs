@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brennick;
 
 /// <summary>Labels whose words are put together in code, and put together again when the language changes.</summary>
@@ -14,8 +12,7 @@ internal static class ComposedText
         }
 
         /// <summary>The text of a key, with an amount in the place of {0}.</summary>
-        public void Follow(string key, object? amount = null) =>
-            label.Follow(() => string.Format(CultureInfo.InvariantCulture, Mgr.LocalizationMgr.GetStr(key), amount));
+        public void Follow(string key, object? amount = null) => label.Follow(() => Mgr.LocalizationMgr.GetFormatted(key, amount));
 
         /// <summary>"LEVEL 7". Players count from 1.</summary>
         public void ShowLevel(int chapterId) =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmora;
 
 /// <summary>Answers every text of the interface by key, in the player's language or the nearest one that has it.</summary>
@@ -20,6 +22,21 @@ public sealed partial class LocalizationManager : IMgr
         : CurrentLanguage;
 
     public string GetStr(string key) => GetString(key);
+
+    /// <summary>With a value in the place of {0}. A text with faulty braces is logged, and shown with them.</summary>
+    public string GetFormatted(string key, object? value)
+    {
+        var text = GetStr(key);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, value);
+        }
+        catch (FormatException)
+        {
+            Log.Error($"The text of {key} has a faulty placeholder, language: {CurrentLanguage.ISOCode()}");
+            return text.Replace("{0}", Convert.ToString(value, CultureInfo.InvariantCulture));
+        }
+    }
 
     public void ChangeLang(Language language) => ChangeLanguage(language);
 

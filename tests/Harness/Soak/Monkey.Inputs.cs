@@ -19,9 +19,16 @@ public sealed partial class Monkey
         {
             PlayChapterPanel => TapVehicle(),
             ChapterPanel screen when random.OneIn(2) => Click("button_clicks", game.CenterOf(screen.panel.ChapterStartBtn.Owner)),
-            SettingsPanel => PressEscape(),
+            SettingsPanel => CloseSettings(),
             _ => null,
         };
+    }
+
+    private string CloseSettings()
+    {
+        var kind = PressEscape();
+        Wait(random.Next(30));
+        return kind;
     }
 
     private string? TapVehicle()

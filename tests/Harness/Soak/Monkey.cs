@@ -43,8 +43,17 @@ public sealed partial class Monkey(Game game, Random random)
             Wait(random.Next(FramesPerSecond));
         else if (game.World.Input.Captor is not null && random.OneIn(2))
             Wait((int)(AdBreakCom.RewardSeconds * FramesPerSecond) + random.Next(-5, 5));
+        else if (game.Main.IsPlayingChapter && Time.Scale > 0 && random.OneIn(300))
+            Doze(random.Next(60 * FramesPerSecond));
         else
-            Wait(random.Next(random.OneIn(400) ? 30 * FramesPerSecond : _mood.LongestPause));
+            Wait(random.Next(_mood.LongestPause));
+    }
+
+    /// <summary>Lets the enemies march, and wakes the moment something stops them.</summary>
+    private void Doze(int frames)
+    {
+        for (var i = 0; i < frames && Time.Scale > 0; i++)
+            Wait(1);
     }
 
     // The window takes no step after the game has asked to quit.

@@ -34,8 +34,10 @@ public sealed partial class Game
     public void StartRoundAndDrive()
     {
         StartRound();
-        if (!Main.IsPlayingChapter)
-            throw new InvalidOperationException($"No round has started: {Situation}.");
+        DismissNewEnemy();
+        var isLotCovered = Topmost is PlayChapterPanel && UiPointer.TopHitAt(Screen.Size * new Vector2(0.02f, 0.5f)) is not null;
+        if (!Main.IsPlayingChapter || isLotCovered)
+            throw new InvalidOperationException($"No round has started that could be played: {Situation}.");
 
         using var player = NewAutoPlayer();
         player.PlayUntil(withinSeconds: 20, condition: () =>

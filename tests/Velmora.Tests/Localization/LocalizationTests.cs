@@ -25,6 +25,20 @@ public class LocalizationTests
         Assert.False(Mgr.SaveMgr.HasRecord(eRecord.Language));
     }
 
+    [Theory]
+    [InlineData("{0} of {1}", "7 of {1}")]
+    [InlineData("Level {0", "Level {0")]
+    public void A_text_with_a_faulty_placeholder_is_reported_and_still_shown(string text, string shown)
+    {
+        using var stage = new Stage();
+        var file = new TextAsset($"<resources><string name='Faulty'>{text}</string></resources>");
+        stage.World.Resources.Add("Strings/en/Edited", () => file);
+        stage.BootInterface();
+
+        Assert.Equal(shown, Mgr.LocalizationMgr.GetFormatted("Faulty", 7));
+        Assert.Contains("Faulty has a faulty placeholder", stage.Errors[^1]);
+    }
+
     [Fact]
     public void A_switch_rewrites_enabled_labels_at_once_and_is_remembered()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmora;
 
 namespace SarnL10n.Generated;
@@ -293,5 +292,5 @@ public static class RStringsExtension
 
     private static string Text(string key) => Mgr.LocalizationMgr.GetStr(key);
 
-    private static string Format(string key, object? value) => string.Format(CultureInfo.InvariantCulture, Text(key), value);
+    private static string Format(string key, object? value) => Mgr.LocalizationMgr.GetFormatted(key, value);
 }
