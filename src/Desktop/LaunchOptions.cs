@@ -22,4 +22,7 @@ public sealed record LaunchOptions
 
     /// <summary>Called once a frame is rendered, just before it is shown.</summary>
     public Action<WorldWindow>? AfterRender { get; init; }
+
+    /// <summary>Called once a frame has been handed to the screen.</summary>
+    public Action<WorldWindow>? AfterShow { get; init; }
 }

@@ -98,6 +98,12 @@ public sealed class WorldWindow : Xna.Game
         _options.AfterRender?.Invoke(this);
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _options.AfterShow?.Invoke(this);
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)

@@ -10,6 +10,9 @@ bool? hasPassed = args switch
     ["campaign"] => CampaignBench.Run(),
     ["soak", .. var which] => SoakBench.Run(which),
     [nameof(SavingPlayer)] => SoakBench.PlayUntilKilled(),
+    [] => SpeedBench.Run(),
+    [nameof(MeasuredGame), var dataFolder] => MeasuredGame.Serve(dataFolder),
+    [nameof(Reference), var dataFolder] => Reference.Serve(dataFolder),
     _ => null,
 };
 

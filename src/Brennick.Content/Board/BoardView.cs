@@ -1,7 +1,7 @@
 namespace Brennick.Content;
 
 /// <summary>How the board is looked at and lit. The chapter sets the field of view; the camera never moves.</summary>
-internal static class BoardView
+public static class BoardView
 {
     public const float Pitch = 58;
     public const float Yaw = 160;

@@ -87,32 +87,35 @@ public sealed class AutoPlayer : IDisposable
     private void OnDeadlockCleared(ParkingVehicleDeadlockClearedEvent _) => _deadlock = null;
 
     /// <summary>When all are stuck it is a futile tap, which has the board look for a deadlock.</summary>
-    public VehicleCom? ChooseVehicle()
+    public VehicleCom? ChooseVehicle() => ChooseVehicle(_board, _random, Carelessness);
+
+    /// <summary>The same choice for a board that is not on a stage.</summary>
+    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0)
     {
-        var isCareless = _random.NextSingle() < Carelessness;
+        var isCareless = random.NextSingle() < carelessness;
         (VehicleCom? chosen, var best) = (null, -1f);
-        for (var i = 0; i < _board.Vehicles.Count; i++)
+        for (var i = 0; i < board.Vehicles.Count; i++)
         {
-            var vehicle = _board.Vehicles[i];
+            var vehicle = board.Vehicles[i];
             if (vehicle.isMovingVisual || vehicle.Anchor is null)
                 continue;
 
-            var score = (isCareless ? 0 : (int)AppealOf(vehicle)) + _random.NextSingle();
+            var score = (isCareless ? 0 : (int)AppealOf(vehicle, board)) + random.NextSingle();
             if (score > best && UiPointer.TopHitAt(PointAt(vehicle)) is null)
                 (chosen, best) = (vehicle, score);
         }
         return chosen;
     }
 
-    private Appeal AppealOf(VehicleCom vehicle)
+    private static Appeal AppealOf(VehicleCom vehicle, ParkingBoardCom board)
     {
         var freeCells = 0;
-        var ahead = _board.NodeAhead(vehicle.Anchor!, vehicle.CurrentDirection);
+        var ahead = board.NodeAhead(vehicle.Anchor!, vehicle.CurrentDirection);
         for (; ahead is ParkingSlotNodeCom { OccupiedBy: null }; freeCells++)
-            ahead = _board.NodeAhead(ahead, vehicle.CurrentDirection);
+            ahead = board.NodeAhead(ahead, vehicle.CurrentDirection);
 
         if (ahead is ParkingSlotNodeCom or ParkingObstacleNodeCom)
             return freeCells > 0 ? Appeal.CanEdgeForward : Appeal.Stuck;
-        return (vehicle.vehicleType == EVehicleType.Gold) == (_board.Enemies.Count == 0) ? Appeal.IsNeeded : Appeal.CanLeave;
+        return (vehicle.vehicleType == EVehicleType.Gold) == (board.Enemies.Count == 0) ? Appeal.IsNeeded : Appeal.CanLeave;
     }
 }

@@ -1,0 +1,119 @@
+using Harness;
+
+namespace Bench;
+
+/// <summary>
+/// Measures the game in its window against the <see cref="Reference"/>. The two take short turns, so that whatever else the
+/// machine is doing weighs on both alike.
+/// </summary>
+internal sealed class SpeedBench : IDisposable
+{
+    private const int Starts = 7;
+    private const int Rounds = 5, TurnsPerRound = 12, BuildsPerRound = 3;
+    private const double Megabyte = 1 << 20;
+
+    // A screen each, since a window that is covered has less to show.
+    private readonly VirtualScreen _gameScreen = new(), _referenceScreen = new();
+    private readonly TestHost _gameHost = MeasuredGame.Progress.WriteTo(new TestHost()), _referenceHost = new();
+    private bool _hasMissed;
+
+    public static bool Run()
+    {
+        using var bench = new SpeedBench();
+        bench.MeasurePlay();
+        bench.MeasureStartUp();
+        bench.Report("heap_growth_mb", HeapGrowth.InBytes() / Megabyte, atMost: 2);
+        return !bench._hasMissed;
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[_gameScreen, _referenceScreen, _gameHost, _referenceHost])
+            part.Dispose();
+    }
+
+    private static double Percentile(int percent, IEnumerable<double> values)
+    {
+        double[] sorted = [.. values.Order()];
+        return sorted[sorted.Length * percent / 100];
+    }
+
+    private static double Median(IEnumerable<double> values) => Percentile(50, values);
+
+    private WindowProcess StartGame() => new(_gameScreen, nameof(MeasuredGame), _gameHost.DataFolder);
+
+    private WindowProcess StartReference() => new(_referenceScreen, nameof(Reference), _referenceHost.DataFolder);
+
+    private void MeasurePlay()
+    {
+        using var game = StartGame();
+        using var reference = StartReference();
+        List<Sample> frames = [], referenceFrames = [], builds = [];
+        reference.Do(Order.DrawFrames);
+        for (var round = 0; round < Rounds; round++)
+        {
+            game.Do(Order.PrepareRound);
+            for (var turn = 0; turn < TurnsPerRound; turn++)
+            {
+                frames.AddRange(game.Do(Order.DrawFrames));
+                referenceFrames.AddRange(reference.Do(Order.DrawFrames));
+            }
+            for (var build = 0; build < BuildsPerRound; build++)
+                builds.AddRange(game.Do(Order.BuildBoard));
+        }
+
+        ReportPlay(frames, referenceFrames, builds);
+        Report("peak_rss_mb", game.PeakResidentBytes / Megabyte, atMost: 300);
+    }
+
+    private void ReportPlay(List<Sample> frames, List<Sample> referenceFrames, List<Sample> builds)
+    {
+        var reference = Median(referenceFrames.Select(frame => frame.Milliseconds));
+        Report("mean_vehicles", frames.Average(frame => frame.Vehicles));
+        Report("mean_enemies", frames.Average(frame => frame.Enemies));
+        Report("reference_frame_ms", reference);
+
+        // How unsteady the machine is: no frame of the reference has more to do than another.
+        Report("reference_frame_p99_ms", Percentile(99, referenceFrames.Select(frame => frame.Milliseconds)));
+        ReportRatio("frame", Median(frames.Select(frame => frame.Milliseconds)), reference, atMost: 1.5);
+        ReportRatio("frame_p99", Percentile(99, frames.Select(frame => frame.Milliseconds)), reference, atMost: 2);
+        ReportRatio("logic", Median(frames.Select(frame => frame.StepMilliseconds)), reference, atMost: 0.1);
+        ReportRatio("board_build", Median(builds.Select(build => build.Milliseconds)), reference, atMost: 4);
+        Report("draw_calls", frames.Max(frame => frame.DrawCalls), atMost: 60);
+        Report("play_alloc_bytes_per_frame", frames.Average(frame => frame.Bytes), atMost: 1024);
+    }
+
+    private void MeasureStartUp()
+    {
+        List<double> game = [], reference = [];
+        for (var i = 0; i < Starts; i++)
+        {
+            game.Add(MillisecondsToFirstFrame(StartGame()));
+            reference.Add(MillisecondsToFirstFrame(StartReference()));
+        }
+        Report("reference_first_frame_ms", Median(reference));
+        ReportRatio("first_frame", Median(game), Median(reference), atMost: 3);
+
+        static double MillisecondsToFirstFrame(WindowProcess window)
+        {
+            using (window)
+                return window.TimeToFirstFrame.TotalMilliseconds;
+        }
+    }
+
+    private void ReportRatio(string name, double milliseconds, double reference, double atMost)
+    {
+        Report($"{name}_ms", milliseconds);
+        Report($"{name}_ratio", milliseconds / reference, atMost);
+    }
+
+    private void Report(string name, double value, double atMost = double.PositiveInfinity)
+    {
+        Console.WriteLine($"{name}: {value:0.###}");
+        if (value <= atMost)
+            return;
+
+        Console.Error.WriteLine($"Missed: {name} should be at most {atMost}.");
+        _hasMissed = true;
+    }
+}
