@@ -28,13 +28,18 @@ internal sealed class Cloner
 
     public static SceneObject Clone(SceneObject original)
     {
-        var cloner = new Cloner();
+        // Cloners are kept for the sake of their grown tables.
+        var idle = World.State<Stack<Cloner>>();
+        var cloner = idle.TryPop(out var kept) ? kept : new Cloner();
         var copy = cloner.CopyHierarchy(original);
         foreach (var (from, to) in cloner._copies)
         {
             if (from is Component and not Transform)
                 cloner.CopyFields(from, to);
         }
+
+        cloner._copies.Clear();
+        idle.Push(cloner);
         return copy;
     }
 

@@ -70,7 +70,10 @@ public sealed class ParkingRoadAStar
 
         public void Put(Int2 cell, int cost)
         {
-            var slot = _slots.FindIndex(entry => entry?.Cell == cell);
+            var slot = _slots.Count - 1;
+            while (slot >= 0 && _slots[slot]?.Cell != cell)
+                slot--;
+
             if (slot >= 0 || _vacated.TryPop(out slot))
                 _slots[slot] = (cell, cost);
             else

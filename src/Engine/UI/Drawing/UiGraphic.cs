@@ -75,6 +75,8 @@ public abstract class UiGraphic : Component
     /// <summary>Adds the triangles, in local space and in their colours. <see cref="Alpha"/> is applied afterwards.</summary>
     protected abstract void Build(UiMesh mesh);
 
+    protected override void OnDestroyed() => _mesh?.Retire();
+
     /// <summary>Changes a setting, and invalidates the graphic when it differs.</summary>
     protected bool Set<T>(ref T setting, T value)
     {

@@ -16,13 +16,15 @@ internal readonly record struct Patch(Texture Texture, Rect UV)
 /// <summary>The triangles of one graphic.</summary>
 public sealed class UiMesh
 {
+    private const int MostSpares = 64;
+
     private int _atlasGeneration;
     private (Matrix3x2 ToScreen, int Frame) _placement;
 
     internal UiMesh(Atlas atlas) => Atlas = atlas;
 
     /// <summary>Three to a triangle, in drawing order.</summary>
-    public List<UiVertex> Vertices { get; } = [];
+    public List<UiVertex> Vertices { get; private set; } = SpareBuffers.TryPop(out var spare) ? spare : [];
 
     /// <summary>Pixels per local unit: an edge that fades out over its inverse looks smooth.</summary>
     public float Density { get; internal set; }
@@ -34,6 +36,9 @@ public sealed class UiMesh
     internal Rect Bounds { get; private set; }
     internal int Version { get; private set; }
     internal bool IsOutdated => _atlasGeneration != Atlas.Generation;
+
+    /// <summary>The grown buffers of destroyed graphics, as a round's bars and numbers are cloned for a single showing.</summary>
+    private static Stack<List<UiVertex>> SpareBuffers => World.State<Stack<List<UiVertex>>>();
 
     public void AddTriangle(UiVertex a, UiVertex b, UiVertex c) => Add(a, b, c);
 
@@ -70,6 +75,15 @@ public sealed class UiMesh
         foreach (var vertex in Vertices)
             (min, max) = (Vector2.Min(min, vertex.Position), Vector2.Max(max, vertex.Position));
         Bounds = Vertices.Count == 0 ? default : Rect.Between(min, max);
+    }
+
+    /// <summary>Hands the buffer on to a mesh yet to be made.</summary>
+    internal void Retire()
+    {
+        Vertices.Clear();
+        if (SpareBuffers.Count < MostSpares)
+            SpareBuffers.Push(Vertices);
+        Vertices = [];
     }
 
     // Typed as a span, since a bare collection expression would pick the overload that allocates.
