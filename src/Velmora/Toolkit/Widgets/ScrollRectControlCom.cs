@@ -29,9 +29,8 @@ public class ScrollRectControlCom : Component, IDragListener
         if (_scrollRect is not { Content: { } content } view)
             return;
 
-        var shift = content.ToLocalPoint(view.Viewport.WorldCenter) - content.ToLocalPoint(itemTrans.WorldCenter);
-        view.Velocity = Vector2.Zero;
-        Play(content.SlideTo(content.AnchoredPosition + shift.XY, animSec).Eased(Ease.InOutCubic));
+        var shift = content.ToLocalPoint(GetWorldViewportCenter(view.Viewport)) - content.ToLocalPoint(itemTrans.WorldCenter);
+        TweenMoveTo(content.AnchoredPosition + shift.XY, animSec);
     }
 
     public void OnDragBegin(PointerEvent pointer) => Play(null);
@@ -64,6 +63,14 @@ public class ScrollRectControlCom : Component, IDragListener
         return false;
     }
 
+    private static Vector3 GetWorldViewportCenter(UiRect rect) => rect.WorldCenter;
+
+    private void TweenMoveTo(Vector2 targetPosition, float animSec)
+    {
+        _scrollRect?.Velocity = Vector2.Zero;
+        Play(_scrollRect?.Content?.SlideTo(targetPosition, animSec).Eased(Ease.InOutCubic));
+    }
+
     private void Play(Tween? next)
     {
         _currentTween?.Kill();
@@ -85,7 +92,7 @@ public class ScrollRectControlCom : Component, IDragListener
         if (_scrollRect is not { Content: { } content } view)
             return null;
 
-        var center = view.Viewport.WorldCenter with { Z = 0 };
+        var center = GetWorldViewportCenter(view.Viewport) with { Z = 0 };
         return content.GetChilds().Where(IsSelectable).OfType<UiRect>().MinBy(item => Vector3.Distance(item.Position, center));
     }
 }

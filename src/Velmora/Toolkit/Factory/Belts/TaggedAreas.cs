@@ -7,13 +7,13 @@ public abstract class TaggedArea : Script
 
     protected sealed override void OnContactBegan(Contact contact)
     {
-        if (IsTarget(contact.Other.Owner))
+        if (IsTarget(contact))
             OnItemEntered(contact.Other.Owner);
     }
 
     protected sealed override void OnContactEnded(Contact contact)
     {
-        if (IsTarget(contact.Other.Owner))
+        if (IsTarget(contact))
             OnItemLeft(contact.Other.Owner);
     }
 
@@ -22,7 +22,7 @@ public abstract class TaggedArea : Script
 
     protected virtual void OnItemLeft(SceneObject item) { }
 
-    private bool IsTarget(SceneObject item) => targetTag.Length > 0 && item.Tag == targetTag;
+    private bool IsTarget(Contact contact) => contact.IsTrigger && targetTag.Length > 0 && contact.Other.Owner.Tag == targetTag;
 }
 
 /// <summary>Destroys the items that enter it.</summary>

@@ -44,7 +44,7 @@ public partial class PileCom
     {
         var count = Math.Min(goNum, gos.Count);
         for (var i = 0; i < count; i++)
-            this.After(i * flyGap, () => RemoveLastOne(targetPos, everyTimeCallback, immediate));
+            RemoveOneAfter(i * flyGap, targetPos, everyTimeCallback, immediate);
         SupportBehavior.AddCallbackAfter(count * flyGap + FinalCallbackLag, finalCallback);
     }
 
@@ -64,6 +64,9 @@ public partial class PileCom
         foreach (var (i, go) in gos.ToArray().Index())
             AddForceToGo(go, velocity + RandomUtils.GetRandomVector3InBox(randomOffset), i * perGoDelay * SecondsPerHundredth);
     }
+
+    private void RemoveOneAfter(float delay, Vector3 targetPos, Action<SceneObject?>? onFinished, bool immediate = false) =>
+        this.After(delay, () => RemoveLastOne(targetPos, onFinished, immediate));
 
     private void AddForceToGo(SceneObject go, Vector3 velocity, float delay)
     {

@@ -64,15 +64,15 @@ public class TruckLineCom : Script
 
     public void CheckAndCreateTruck()
     {
-        if (truckPrefab is null || truckPaths is not [{ pathRoot: { } root } first, ..] || WaypointsOf(0) is not [var start, ..])
+        if (truckPrefab is null || truckPaths is not [{ pathRoot: { } root } first, ..])
             return;
-        if (Trucks is [.., var newest] && IsTooClose(newest, start))
+        if (WaypointsOf(0) is not [var start, ..] waypoints || (Trucks is [.., var newest] && IsTooClose(newest, start)))
             return;
 
         var truck = truckPrefab.Clone(start, Quaternion.FromAngles(GetRotInPathRootByIndex(root, 0)));
         truck.SetActive(true);
         Trucks.Add(truck);
-        DrivePath(truck, 0, first.isTurningAround);
+        RunTruck(truck, waypoints, first.isTurningAround);
     }
 
     /// <summary>Sends a truck to the start of a path and along it, provided the line is running.</summary>
@@ -104,6 +104,10 @@ public class TruckLineCom : Script
     private Vector3[] WaypointsOf(int pathIndex) =>
         truckPaths.ElementAtOrDefault(pathIndex)?.pathRoot is { } root ? _pathPosDic.GetValueOrDefault(root, []) : [];
 
+    /// <summary>Of the path that owns this very array; -1 once it has been taken out of the list.</summary>
+    private int GetPathIndex(Vector3[] waypoints) =>
+        truckPaths.FindIndex(path => path.pathRoot is { } root && _pathPosDic.GetValueOrDefault(root) == waypoints);
+
     private bool IsTooClose(SceneObject truck, Vector3 point) => truck.Transform.Position.DistanceXZ(point) < truckGapDistance;
 
     private void CheckAllTrucksDistance()
@@ -130,15 +134,17 @@ public class TruckLineCom : Script
 
     private void ApproachPath(SceneObject truck, int pathIndex, bool isTurningAround)
     {
-        if (WaypointsOf(pathIndex) is [var start, ..])
-            Record(truck, truck.Transform.DriveTo(start, truckSpeed)).OnComplete(() => DrivePath(truck, pathIndex, isTurningAround));
+        if (WaypointsOf(pathIndex) is not [var start, ..] waypoints)
+            return;
+
+        var approach = Record(truck, truck.Transform.DriveTo(start, truckSpeed));
+        approach.OnComplete(() => RunTruck(truck, waypoints, isTurningAround));
     }
 
-    private void DrivePath(SceneObject truck, int pathIndex, bool isTurningAround)
+    private void RunTruck(SceneObject truck, Vector3[] waypoints, bool isTurningAround)
     {
-        var waypoints = WaypointsOf(pathIndex);
         var move = Record(truck, truck.Transform.DriveAlong(waypoints, GetPathCostSec(waypoints)));
-        move.OnComplete(() => OnTruckFinishedPath(truck, pathIndex));
+        move.OnComplete(() => OnTruckFinishedPath(truck, GetPathIndex(waypoints)));
         if (isTurningAround)
             move.OnUpdate(() => truck.Transform.Spin(Vector3.Up, 180));
     }
@@ -156,6 +162,8 @@ public class TruckLineCom : Script
     {
         _truckTweenDic.Remove(truck);
         OnTruckFinishPath?.Invoke(truck, pathIndex);
+        if (pathIndex < 0)
+            return;
 
         var next = pathIndex + 1;
         if (next < truckPaths.Count && truckPaths[pathIndex].autoGoNextPath)
