@@ -4,11 +4,12 @@ namespace Velmora;
 public sealed class LocalizationStrHandler
 {
     private static readonly StringFileScanner.Wording Wording = new(
-        WrongState: "状态异常，期望行为{0}，读取到{3}，判定为非法格式，位于第{1}行：{2}",
+        StrayQuote: "状态异常，期望行为{0}，读取到'\"'，判定为非法格式，位于第{1}行：{2}",
+        StrayEquals: "状态异常，期望行为{0}，读取到'='，判定为非法格式，位于第{1}行：{2}",
+        StrayLineEnd: "状态异常，期望行为{0}，读取到换行，判定为非法格式，位于第{1}行：{2}",
+        StrayComment: "状态异常，期望行为{0}，读取到注释，判定为非法格式，位于第{1}行：{2}",
         Unexpected: "预料之外的字符:{0}, 位于第{1}行：{2}",
-        OpenString: "非法格式，换行符不允许直接出现在字符串中，位于第{1}行：{2}",
-        Quote: "'\"'",
-        EqualsSign: "'='",
+        OpenString: "非法格式，换行符不允许直接出现在字符串中，位于第{0}行：{1}",
         NameOf: state => ((ParseState)state).ToString());
 
     /// <summary><see cref="StringFileParser.ParseState"/>, as this reader's messages spell it.</summary>

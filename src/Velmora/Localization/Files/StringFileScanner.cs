@@ -30,8 +30,8 @@ internal sealed class StringFileScanner(string content, StringFileScanner.Wordin
     private static string Unescape(string value) =>
         value.Replace("\\\"", "\"").Replace("\\n", "\n").Replace("\\r", "\r").Replace("\\'", "'").Replace("\\#", "#");
 
-    private static FormatException Failure(string format, object subject, CharInfo unit, string found = "") =>
-        new(string.Format(CultureInfo.InvariantCulture, format, subject, unit.LineIndex, unit.Line, found));
+    private static FormatException Failure(string format, params ReadOnlySpan<object?> details) =>
+        new(string.Format(CultureInfo.InvariantCulture, format, details));
 
     private ParseState Read(CharInfo unit)
     {
@@ -76,25 +76,26 @@ internal sealed class StringFileScanner(string content, StringFileScanner.Wordin
             else
                 text.Append('\\').Append(escaped);
         }
-        throw Failure(wording.OpenString, "", unit);
+        throw Failure(wording.OpenString, unit.LineIndex, unit.Line);
     }
 
     private FormatException Misplaced(CharInfo unit)
     {
-        var found = unit.Character switch
+        var stray = unit.Character switch
         {
-            '"' => wording.Quote,
-            '=' => wording.EqualsSign,
-            '#' => "注释",
-            LineEnd => "换行",
+            '"' => wording.StrayQuote,
+            '=' => wording.StrayEquals,
+            '#' => wording.StrayComment,
+            LineEnd => wording.StrayLineEnd,
             _ => null,
         };
-        return found is null
-            ? Failure(wording.Unexpected, unit.Character, unit)
-            : Failure(wording.WrongState, wording.NameOf(_state), unit, found);
+        return stray is null
+            ? Failure(wording.Unexpected, unit.Character, unit.LineIndex, unit.Line)
+            : Failure(stray, wording.NameOf(_state), unit.LineIndex, unit.Line);
     }
 
-    /// <summary>{0} is the state or the character, {1} the line's number, {2} the line and {3} what was found.</summary>
+    /// <summary>Formats. Each takes the line's number and the line, after the state or the character if it names one.</summary>
     public sealed record Wording(
-        string WrongState, string Unexpected, string OpenString, string Quote, string EqualsSign, Func<ParseState, string> NameOf);
+        string StrayQuote, string StrayEquals, string StrayLineEnd, string StrayComment, string Unexpected, string OpenString,
+        Func<ParseState, string> NameOf);
 }
