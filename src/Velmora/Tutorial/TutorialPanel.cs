@@ -3,7 +3,7 @@ namespace Velmora;
 /// <summary>The full-screen panel that runs a tutorial's steps one after another. At most one step ends in a frame.</summary>
 public partial class TutorialPanel : UIPanel
 {
-    public const int LayerIndex = 9999;
+    public const int LayerIndex = SortOrders.Tutorial;
 
     public TutorialPanelCom MPanel = null!;
 

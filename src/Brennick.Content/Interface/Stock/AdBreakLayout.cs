@@ -5,7 +5,6 @@ namespace Brennick.Content;
 /// <summary>The screen that stands in for an ad. It belongs to no panel, so it brings its own canvas and lies above them all.</summary>
 internal static class AdBreakLayout
 {
-    private const int SortOrder = 100_000;
     private const float RingSize = 220;
 
     public static SceneObject Build() => Panel<AdBreakCom>(
@@ -21,7 +20,7 @@ internal static class AdBreakLayout
             Layer("Interstitial",
                 Blank("AnywhereBtn").Fill().Blocking().With(new AudioButton()),
                 MainButton("ContinueBtn", "Continue").Inviting().At(0, -400)))
-        .With(new Canvas { OverridesSorting = true, SortOrder = SortOrder })
+        .With(new Canvas { OverridesSorting = true, SortOrder = SortOrders.AdBreak })
         .With(new UiScaler { DesignSize = new Vector2(Theme.DesignWidth, Theme.DesignHeight) });
 
     private static SceneObject Countdown(string name) => Node(name,

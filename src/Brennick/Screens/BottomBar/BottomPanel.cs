@@ -20,7 +20,7 @@ public class BottomPanel : UIPanel
 
     public EBottomBtn SelectedTab => _currentSelectBtn;
 
-    public override int GetCurrentSortLayer() => 9000;
+    public override int GetCurrentSortLayer() => SortOrders.Bars;
 
     public override bool CanKeyboardEsc() => false;
 

@@ -43,7 +43,7 @@ public class LoadingPanel : UIPanel
         });
     }
 
-    public override int GetCurrentSortLayer() => 10000;
+    public override int GetCurrentSortLayer() => SortOrders.Loading;
 
     public override bool CanKeyboardEsc() => false;
 

@@ -12,7 +12,7 @@ public class NewEnemyPanel : UIPanel
     private bool _isClosing;
 
     /// <summary>Over the top bar, whose settings would let the round run on behind this panel when they close.</summary>
-    public override int GetCurrentSortLayer() => 9500;
+    public override int GetCurrentSortLayer() => SortOrders.OverBars;
 
     // Once only: the end of a second close would lift a pause that something else has begun since the first.
     public override void CloseSelf()

@@ -27,7 +27,7 @@ public class SettingsPanel : UIPanel
         };
     });
 
-    public override int GetCurrentSortLayer() => 90005;
+    public override int GetCurrentSortLayer() => SortOrders.Dialog;
 
     public override void OnEsc(int count)
     {

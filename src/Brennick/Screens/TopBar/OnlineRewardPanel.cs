@@ -7,7 +7,7 @@ public class OnlineRewardPanel : UIPanel
 
     public OnlineRewardPanelCom panel = null!;
 
-    public override int GetCurrentSortLayer() => 90005;
+    public override int GetCurrentSortLayer() => SortOrders.Dialog;
 
     public override void Init()
     {

@@ -14,7 +14,7 @@ public partial class TopPanel : UIPanel
 
     public TopPanelCom panel = null!;
 
-    public override int GetCurrentSortLayer() => 9000;
+    public override int GetCurrentSortLayer() => SortOrders.Bars;
 
     public override bool CanKeyboardEsc() => false;
 

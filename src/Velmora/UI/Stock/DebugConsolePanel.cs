@@ -13,7 +13,7 @@ public class DebugConsolePanel : UIPanel
     private DebugConsolePanelCom _view = null!;
     private (float Time, int Frame) _lastSample;
 
-    public override int GetCurrentSortLayer() => 90010;
+    public override int GetCurrentSortLayer() => SortOrders.DebugConsole;
 
     public override void Init()
     {
@@ -59,19 +59,16 @@ public class DebugConsolePanel : UIPanel
 
     private void ShowOptions()
     {
-        var list = _view.OptionTemplate.Transform.Parent!;
-        foreach (var old in list.Children[1..])
+        foreach (var old in _view.OptionTemplate.Transform.Parent!.Children[1..])
             old.Owner.Destroy();
 
         foreach (var option in DebugOptions.All)
         {
-            var row = _view.OptionTemplate.Clone(list);
-            row.Name = option.Name;
+            var row = _view.OptionTemplate.ShowCopy();
+            row.Owner.Name = option.Name;
             row.Transform.Require<Label>("Txt").Text = option.Value is null ? option.Name : $"{option.Name}: {option.Value}";
-            var button = row.Require<Button>();
-            button.Interactable = option.Run is not null;
-            button.Clicked += option.Run + ShowOptions;
-            row.SetActive(true);
+            row.Interactable = option.Run is not null;
+            row.Clicked += option.Run + ShowOptions;
         }
     }
 

@@ -13,7 +13,7 @@ public class LoadingPanel : UIPanel
     private float lastStepSecCheckTime;
     private int loadIndex;
 
-    public override int GetCurrentSortLayer() => UIManager.GetCanvasSortOrderByUIType(EUIType.Mask);
+    public override int GetCurrentSortLayer() => SortOrders.Loading;
 
     public override bool CanKeyboardEsc() => false;
 

@@ -21,7 +21,7 @@ public class RateUsPanel : UIPanel
     /// <summary>Only kept: the store link goes by the application's identifier.</summary>
     public static void SetAppId(string appId) => Settings.AppId = appId;
 
-    public override int GetCurrentSortLayer() => 90000;
+    public override int GetCurrentSortLayer() => SortOrders.RateUs;
 
     public override void Init()
     {

@@ -11,7 +11,7 @@ public class SettingPanel : UIPanel
     /// <summary>Only kept: the feedback mail takes its address from the remote configuration.</summary>
     public static void SetEmail(string email) => World.State<Shared>().Email = email;
 
-    public override int GetCurrentSortLayer() => 90005;
+    public override int GetCurrentSortLayer() => SortOrders.Dialog;
 
     public override void Init()
     {

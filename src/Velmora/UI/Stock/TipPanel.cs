@@ -10,7 +10,6 @@ public class TipPanel : UIPanel
     private const float FadeOutSec = 0.5f;
     private const float SlowFadeOutSec = 1;
     private const float BackgroundAlpha = 0.6039216f;
-    private const int AboveAllSortLayer = 100000;
 
     private static readonly Vector3 StartPosition = new(0, 1500, 0);
     private static readonly Vector3 RestPosition = new(0, 500, 0);
@@ -30,7 +29,7 @@ public class TipPanel : UIPanel
     public static void ShowAboveAll(string info)
     {
         var panel = Opened();
-        panel?.SetCurrentSortLayer(AboveAllSortLayer);
+        panel?.SetCurrentSortLayer(SortOrders.Notice);
         panel?.ClonePanelAndShow(info, DefaultStaySec, isUnscaled: true);
     }
 

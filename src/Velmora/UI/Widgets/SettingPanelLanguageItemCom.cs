@@ -20,11 +20,7 @@ public class SettingPanelLanguageItemCom : PanelWidgetCom
     {
         var languages = Mgr.LocalizationMgr.AllLanguages;
         foreach (var language in languages)
-        {
-            var row = Owner.Clone(Transform.Parent);
-            row.Require<SettingPanelLanguageItemCom>().SetLangName(language.DisplayName(), language);
-            row.SetActive(true);
-        }
+            this.ShowCopy().SetLangName(language.DisplayName(), language);
         background.SizeOverAnchors = new Vector2(ListWidth, languages.Count / Columns * RowHeight);
     }
 

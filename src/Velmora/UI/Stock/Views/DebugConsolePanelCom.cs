@@ -5,13 +5,13 @@ public class DebugConsolePanelCom : Component
     public Button CloseBtn { get; private set; } = null!;
     public Label ProfilerTxt { get; private set; } = null!;
     public Label LogTxt { get; private set; } = null!;
-    public SceneObject OptionTemplate { get; private set; } = null!;
+    public Button OptionTemplate { get; private set; } = null!;
 
     protected override void OnCreated()
     {
         CloseBtn = Transform.Require<Button>("Root/CloseBtn");
         ProfilerTxt = Transform.Require<Label>("Root/ProfilerTxt");
         LogTxt = Transform.Require<Label>("Root/LogTxt");
-        OptionTemplate = Transform.Require("Root/Options/Items/Item");
+        OptionTemplate = Transform.Require<Button>("Root/Options/Items/Item");
     }
 }

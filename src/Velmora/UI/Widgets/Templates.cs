@@ -1,7 +1,7 @@
-namespace Brennick;
+namespace Velmora;
 
 /// <summary>Rows and floating widgets are copies of templates that lie switched off in their panel's layout.</summary>
-internal static class Templates
+public static class Templates
 {
     /// <summary>A switched-on copy, beside the template unless a parent is given.</summary>
     public static T ShowCopy<T>(this T template, Transform? parent = null) where T : Component
