@@ -10,6 +10,9 @@ public static class ScreenExtensions
 
     public static void ShowNumber(this Label label, int number) => label.Text = number.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>How full a bar is. One without any capacity is empty.</summary>
+    public static float ShareOf(this int amount, int capacity) => capacity > 0 ? (float)amount / capacity : 0;
+
     /// <summary>Coins fly from points in the scene: this is one that the main camera sees right behind the button.</summary>
     public static Vector3 FlyOrigin(this Button button) =>
         Camera.Main?.ScreenToWorld(button.Rect.ScreenArea.Center.WithZ(OriginDepth)) ?? button.Transform.Position;

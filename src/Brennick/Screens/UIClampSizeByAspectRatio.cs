@@ -36,9 +36,11 @@ public class UIClampSizeByAspectRatio : Script
     }
 
     private UiScaler? ResolveScaler() => _resolvedScaler =
-        targetCanvasScaler.OrNull() ?? _resolvedScaler.OrNull() ?? Get<UiScaler>()
-        ?? Transform.Parent?.Children.ToArray().Select(sibling => sibling.Get<UiScaler>()).FirstOrDefault(scaler => scaler is not null)
+        targetCanvasScaler.OrNull() ?? _resolvedScaler.OrNull() ?? Get<UiScaler>() ?? FindSiblingScaler()
         ?? GetInParents<UiScaler>();
+
+    private UiScaler? FindSiblingScaler() =>
+        Transform.Parent?.GetChilds().Select(sibling => sibling.Get<UiScaler>()).OfType<UiScaler>().FirstOrDefault();
 
     private void Apply()
     {
@@ -47,11 +49,12 @@ public class UIClampSizeByAspectRatio : Script
             return;
 
         var design = scaler.DesignSize;
-        if (design.X <= Negligible || design.Y <= Negligible)
+        if (Vector2.LessThanOrEqualAny(Vector2.Min(design, screen), new Vector2(Negligible)))
             return;
 
         var extraWidth = screen.X / screen.Y - design.X / design.Y;
-        var match = Math.Abs(extraWidth) <= aspectEqualEpsilon ? matchWhenAspectMatches : extraWidth > 0 ? MatchHeight : MatchWidth;
+        var match = Math.Abs(extraWidth) <= aspectEqualEpsilon ? matchWhenAspectMatches
+            : extraWidth > 0 ? MatchHeight : MatchWidth;
         var isTooLarge = maxScaleFactor > Negligible && scaler.ScaleFor(screen, match) > maxScaleFactor;
         if (isTooLarge)
             match = scaler.ScaleFor(screen, MatchWidth) <= scaler.ScaleFor(screen, MatchHeight) ? MatchWidth : MatchHeight;

@@ -56,8 +56,12 @@ public partial class PlayChapterPanel : UIPanel
     }
 
     /// <param name="maxVehicle">Above 0.</param>
-    public void SetChapterPassStatus(int maxVehicle, int remainVehicle) => panel.ChapterProgressBarCom.SetProgress(
-        1 - (float)remainVehicle / maxVehicle, EProgressBarAnimType.Immediately, numStr: $"{maxVehicle - remainVehicle}/{maxVehicle}");
+    public void SetChapterPassStatus(int maxVehicle, int remainVehicle)
+    {
+        var cleared = maxVehicle - remainVehicle;
+        panel.ChapterProgressBarCom.SetProgress(
+            cleared.ShareOf(maxVehicle), EProgressBarAnimType.Immediately, numStr: $"{cleared}/{maxVehicle}");
+    }
 
     public void ApplyVehicleProgress(int initialTotal, int currentOnBoard)
     {

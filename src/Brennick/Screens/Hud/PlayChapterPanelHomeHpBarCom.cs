@@ -55,7 +55,7 @@ public class PlayChapterPanelHomeHpBarCom : FloatUICom
     {
         if (hpProgressBar is not null)
         {
-            var fraction = (float)home.currentHp / home.MaxHp;
+            var fraction = home.currentHp.ShareOf(home.MaxHp);
             hpProgressBar.SetProgress(fraction, EProgressBarAnimType.Immediately, numStr: $"{home.currentHp}");
             if (_warningActive != fraction < lowHpThreshold)
                 ShowWarning(!_warningActive);
@@ -66,7 +66,8 @@ public class PlayChapterPanelHomeHpBarCom : FloatUICom
     private void RefreshSkillBar(ParkingHomeNodeCom home)
     {
         var charge = Math.Clamp(home.SkillProgress, 0, FullCharge);
-        skillProgressBar?.SetProgress((float)charge / FullCharge, EProgressBarAnimType.Immediately, numStr: $"{charge}/{FullCharge}");
+        skillProgressBar?.SetProgress(
+            charge.ShareOf(FullCharge), EProgressBarAnimType.Immediately, numStr: $"{charge}/{FullCharge}");
     }
 
     private void ShowWarning(bool isOn)
@@ -78,8 +79,7 @@ public class PlayChapterPanelHomeHpBarCom : FloatUICom
         Tweens.Kill(redWarningBg);
         redWarningBg.Alpha = 0;
         redWarningBg.Owner.SetActive(isOn);
-        _warningTween = isOn
-            ? redWarningBg.FadeTo(1, Math.Max(warningPulseHalfDuration, ShortestHalfPulse)).Eased(Ease.InOutSine).Looped(yoyo: true)
-            : null;
+        var halfPulse = Math.Max(warningPulseHalfDuration, ShortestHalfPulse);
+        _warningTween = isOn ? redWarningBg.FadeTo(1, halfPulse).Eased(Ease.InOutSine).Looped(yoyo: true) : null;
     }
 }

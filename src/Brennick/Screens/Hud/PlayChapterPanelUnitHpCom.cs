@@ -12,7 +12,8 @@ public class PlayChapterPanelUnitHpCom : FloatUICom
     private bool _endedByRoundResult;
 
     private bool IsUnitStanding =>
-        _targetActor.OrNull()?.GetCurrentHp() > 0 && _targetVehicle is not { isDying: true } && _targetEnemy is not { IsDying: true };
+        _targetActor.OrNull()?.GetCurrentHp() > 0
+        && _targetVehicle is not { isDying: true } && _targetEnemy is not { IsDying: true };
 
     public void SetToVehicle(VehicleCom? vehicle) => Bind(vehicle);
 
@@ -50,7 +51,7 @@ public class PlayChapterPanelUnitHpCom : FloatUICom
     }
 
     private void RefreshBar(ParkingBoardActorCom actor) =>
-        hpProgressBar?.SetProgress((float)actor.GetCurrentHp() / actor.GetMaxHp(), EProgressBarAnimType.Immediately, numStr: "");
+        hpProgressBar?.SetProgress(actor.GetCurrentHp().ShareOf(actor.GetMaxHp()), EProgressBarAnimType.Immediately, numStr: "");
 
     private void OnRoundEnded(BaseEvent? _) => _endedByRoundResult = true;
 }

@@ -58,7 +58,7 @@ public abstract class UpgradeTrackItemCom : PanelWidgetCom
     private static float ShareOfStretch(UpgradeTrackModel track)
     {
         var (last, next) = (track.GetLastKeyLv(), track.GetNextKeyLv());
-        return next == last ? 0 : (float)(track.GetLv() - last) / (next - last);
+        return (track.GetLv() - last).ShareOf(next - last);
     }
 
     private void StartLevelUp()
