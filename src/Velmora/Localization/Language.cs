@@ -30,5 +30,6 @@ public sealed class SwitchLanguageEvent(Language from, Language to) : BaseEvent
 public static class LangFallbackDic
 {
     /// <summary>The language to try next, whether or not the game ships it.</summary>
-    public static Language GetFallbackLanguageShortName(Language language) => language == Language.Zh ? Language.ZhTr : Language.En;
+    public static Language GetFallbackLanguageShortName(Language language) =>
+        language == Language.Zh ? Language.ZhTr : Language.En;
 }

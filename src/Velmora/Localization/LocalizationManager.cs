@@ -87,7 +87,9 @@ public sealed partial class LocalizationManager : IMgr
     public static Language GetFallbackLanguage(Language language)
     {
         var candidate = LangFallbackDic.GetFallbackLanguageShortName(language);
-        return candidate == DefaultLanguage || Shared.LanguageDic.ContainsKey(candidate) ? candidate : GetFallbackLanguage(candidate);
+        return candidate == DefaultLanguage || Shared.LanguageDic.ContainsKey(candidate)
+            ? candidate
+            : GetFallbackLanguage(candidate);
     }
 
     public static bool IsLanguageExist(Language language)

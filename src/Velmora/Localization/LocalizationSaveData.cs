@@ -9,7 +9,8 @@ public static class LocalizationSaveData
         set => SaveLanguageISOCode(value.ISOCode());
     }
 
-    private static string LoadLanguageISOCode() => Mgr.SaveMgr.GetStringRecord(eRecord.Language) ?? Language.SystemLanguage.ISOCode();
+    private static string LoadLanguageISOCode() =>
+        Mgr.SaveMgr.GetStringRecord(eRecord.Language) ?? Language.SystemLanguage.ISOCode();
 
     private static void SaveLanguageISOCode(string code) => Mgr.SaveMgr.SetRecord(eRecord.Language, code);
 }

@@ -9,7 +9,9 @@ public partial class UIManager
 
     private int _currentUILayer;
 
-    /// <summary>Opens a panel, or brings the open one forward. One that is still closing is finished off and opened afresh.</summary>
+    /// <summary>
+    /// Opens a panel, or brings the open one forward. One that is still closing is finished off and opened afresh.
+    /// </summary>
     /// <param name="onAddUICb">Called before this returns, unless the panel has no layout.</param>
     public virtual void Open<T>(Action<T>? onAddUICb = null) where T : UIPanel, new()
     {

@@ -60,7 +60,8 @@ public static class UIPanelTweenCtrl
     public static Tween AnimObjScale(SceneObject go, Vector3 from, Vector3 to, float sec) =>
         Animate(go, go.Transform, scale => go.Transform.LocalScale = scale, from, to, sec, Vector3.Lerp);
 
-    private static Tween Animate<T>(SceneObject go, Component target, Action<T> set, T from, T to, float sec, Func<T, T, float, T> mix)
+    private static Tween Animate<T>(
+        SceneObject go, Component target, Action<T> set, T from, T to, float sec, Func<T, T, float, T> mix)
     {
         set(from);
         return Tweens.Value(() => from, set, to, sec, mix).WithTarget(target).Unscaled().TiedTo(go, Tie.CompleteOnDeactivate);

@@ -1,6 +1,8 @@
 namespace Brennick;
 
-/// <summary>The game's entry point: composes the managers, loads the tables and the progress, and leaves for the main scene.</summary>
+/// <summary>
+/// The game's entry point: composes the managers, loads the tables and the progress, and leaves for the main scene.
+/// </summary>
 public class GameS0 : S0
 {
     private const int FrameRate = 60;

@@ -24,7 +24,8 @@ public static class UIConfig
     /// <summary>By the panel's exact type: a subclass inherits nothing.</summary>
     public static UIConfigData? GetUIAnimConfig(UIPanel uiObj) => _uiConfigDict.GetValueOrDefault(uiObj.GetType());
 
-    private static UIConfigData FromBottom<T>() where T : UIPanel => Sliding<T>(TweenVerticalFromBottomIn, TweenVecticalToBottomOut);
+    private static UIConfigData FromBottom<T>() where T : UIPanel =>
+        Sliding<T>(TweenVerticalFromBottomIn, TweenVecticalToBottomOut);
 
     private static UIConfigData Sliding<T>(eUIEffect slideIn, eUIEffect slideOut) where T : UIPanel =>
         new([slideIn, TweenAlphaIn], [slideOut, TweenAlphaOut], mask: false, typeof(T));

@@ -28,7 +28,8 @@ public class S1MainCommonChapterRule : IS1MainChapterRule
             player.SetCurrentChapterId(Math.Max(player.GetCurrentChapterId(), chapterModel.GetDataId() + 1));
     }
 
-    public int GetCompletedChapterReward(ChapterModel? chapterModel, int earnedCoinInLevel) => chapterModel?.GetChapterReward() ?? 0;
+    public int GetCompletedChapterReward(ChapterModel? chapterModel, int earnedCoinInLevel) =>
+        chapterModel?.GetChapterReward() ?? 0;
 }
 
 /// <summary>A challenge: it cannot be lost, and pays what was brought home before it ended.</summary>

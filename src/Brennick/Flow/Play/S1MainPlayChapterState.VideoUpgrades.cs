@@ -24,9 +24,12 @@ public partial class S1MainPlayChapterState
 
     private void TryOfferVideoUpgrade()
     {
-        if (Mgr.UiMgr.Get<PlayChapterPanel>() is not { } hud || hud.VideoUpgradeCount >= GameBalanceConfig.VideoUpgradeChanceMaxCount)
+        var hud = Mgr.UiMgr.Get<PlayChapterPanel>();
+        if (hud is null || hud.VideoUpgradeCount >= GameBalanceConfig.VideoUpgradeChanceMaxCount)
             return;
-        if (Board is not { Vehicles.Count: >= MinVehiclesForAnOffer } board || !board.TryGetRandomRoadFacingVehicle(out var vehicle))
+        if (Board is not { Vehicles.Count: >= MinVehiclesForAnOffer } board)
+            return;
+        if (!board.TryGetRandomRoadFacingVehicle(out var vehicle))
             return;
 
         vehicle.SetVehicleType(EVehicleType.Video);

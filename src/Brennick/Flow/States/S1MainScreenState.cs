@@ -1,6 +1,8 @@
 namespace Brennick;
 
-/// <summary>A menu screen: it opens its panels when it is entered and closes them when it is left. Each visit has its own.</summary>
+/// <summary>
+/// A menu screen: it opens its panels when it is entered and closes them when it is left. Each visit has its own.
+/// </summary>
 public abstract class S1MainScreenState(S1_Main main) : BaseState
 {
     protected readonly S1_Main _main = main;

@@ -1,6 +1,8 @@
 namespace Brennick;
 
-/// <summary>The tabs of the menu screens. They open with the player's progress, and a newly opened one starts its tutorial.</summary>
+/// <summary>
+/// The tabs of the menu screens. They open with the player's progress, and a newly opened one starts its tutorial.
+/// </summary>
 public class BottomPanel : UIPanel
 {
     public const float ClickCd = 0.3f;

@@ -3,7 +3,9 @@ namespace Brennick;
 // What a rewarded ad can buy on the board: a stronger vehicle, or the end of a deadlock.
 public partial class PlayChapterPanel
 {
-    /// <summary>For this long a new reset button stays although its deadlock is reported gone, so that it does not flicker.</summary>
+    /// <summary>
+    /// For this long a new reset button stays although its deadlock is reported gone, so that it does not flicker.
+    /// </summary>
     private const float ResetButtonGraceSeconds = 0.6f;
 
     private readonly Dictionary<VehicleCom, PlayChapterPanelVideoUpgradeCom> _videoUpgrades = [];

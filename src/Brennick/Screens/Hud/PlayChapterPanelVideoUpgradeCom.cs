@@ -27,7 +27,8 @@ public class PlayChapterPanelVideoUpgradeCom : FloatUICom
 
     public void ForceDismissWithoutReward() => Close();
 
-    protected override void OnCreated() => videoButton.Clicked += () => Mgr.AdMgr.ShowRewardADFor(RVEvents.UpgradeVehicle, PowerUp);
+    protected override void OnCreated() =>
+        videoButton.Clicked += () => Mgr.AdMgr.ShowRewardADFor(RVEvents.UpgradeVehicle, PowerUp);
 
     // The bubble also goes when its vehicle does, and must not keep its place among the open offers then.
     protected override void OnDestroyed() => ReportClosed();

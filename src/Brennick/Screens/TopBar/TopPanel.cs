@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brennick;
 
-/// <summary>The bar over every screen: the balances with their flying coins and gems, the settings and the online reward.</summary>
+/// <summary>
+/// The bar over every screen: the balances with their flying coins and gems, the settings and the online reward.
+/// </summary>
 public partial class TopPanel : UIPanel
 {
     public const int CoinFlyCloneCount = 10;
@@ -58,8 +60,11 @@ public partial class TopPanel : UIPanel
         var shown = int.TryParse(panel.GemNumTxt.Text, CultureInfo.InvariantCulture, out var number) ? number : 0;
         panel.GemNumTxt.ShowNumber(change.Gem);
         if (change.Gem > shown)
-            PlayResourceIncreaseFlyAnim(panel.GemIconImg, GemFlyPrefix, panel.GemIconImg.Transform.Position, null, CoinFlyCloneCount);
+            FlyGems(panel.GemIconImg);
     }
+
+    private void FlyGems(UiImage icon) =>
+        PlayResourceIncreaseFlyAnim(icon, GemFlyPrefix, icon.Transform.Position, worldOrigin: null, CoinFlyCloneCount);
 
     private void FlyCoins(Component target, Vector3? worldOrigin, int count) =>
         PlayResourceIncreaseFlyAnim(panel.CoinIconImg, CoinFlyPrefix, target.Transform.Position, worldOrigin, count);

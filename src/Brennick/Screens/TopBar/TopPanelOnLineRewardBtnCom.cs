@@ -65,7 +65,8 @@ public class TopPanelOnLineRewardBtnCom : PanelWidgetCom
 
     protected override void OnCreated()
     {
-        (_onlineRewardTextOriginColor, _onlineRewardTextOriginScale) = (onlineRewardText.Color, onlineRewardText.Transform.LocalScale);
+        _onlineRewardTextOriginColor = onlineRewardText.Color;
+        _onlineRewardTextOriginScale = onlineRewardText.Transform.LocalScale;
         openOnlineRewardBtn.Clicked += () => Mgr.UiMgr.Open<OnlineRewardPanel>(_ => Log.Info("On Open OnlineRewardPanel"));
         EventManager.AddListener<OnlineRewardAddedEvent>(OnOnlineRewardAdded);
     }

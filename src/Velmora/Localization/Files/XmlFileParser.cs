@@ -8,7 +8,8 @@ public static class XmlFileParser
 {
     private const string RootName = "resources";
 
-    private static readonly XmlReaderSettings NoDocumentTypes = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+    private static readonly XmlReaderSettings NoDocumentTypes =
+        new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
 
     /// <exception cref="XmlException">The text is not well-formed, declares a document type, or has another root.</exception>
     public static Dictionary<string, TranslateXmlValue> ParseFileContent(string content, bool isNoTranslate)

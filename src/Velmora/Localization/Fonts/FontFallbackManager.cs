@@ -18,7 +18,8 @@ public sealed class FontFallbackManager : Script
     private readonly List<LanguageFallbackFont> _cachedFallbackFonts = [];
 
     public static FontFallbackManager Instance =>
-        World.Service<FontFallbackManager>().OrNull() ?? SceneObject.Create(nameof(FontFallbackManager)).Add<FontFallbackManager>();
+        World.Service<FontFallbackManager>().OrNull()
+        ?? SceneObject.Create(nameof(FontFallbackManager)).Add<FontFallbackManager>();
 
     public void SetFontOSFallback(List<Language> languages) => languages.ForEach(SetFontDefaultFallback);
 

@@ -6,7 +6,9 @@ public sealed partial class LocalizationManager
     public static void RefreshFontDefaultFallback()
     {
         List<Language> languages =
-            [Language.Ar, Language.En, Language.Fr, Language.Ja, Language.Ko, Language.Ru, Language.ZhTr, Language.Zh, Language.Th];
+        [
+            Language.Ar, Language.En, Language.Fr, Language.Ja, Language.Ko, Language.Ru, Language.ZhTr, Language.Zh, Language.Th,
+        ];
         if (ShownLanguage is var shown && !languages.Contains(shown))
             languages.Insert(0, shown);
         FontFallbackManager.Instance.SetFontOSFallback(languages);

@@ -13,7 +13,9 @@ public class CameraPos
     public Transform? target;
     public bool freeMode;
 
-    /// <summary>In free mode the seconds it takes to get there; otherwise the share of the way that is covered each frame.</summary>
+    /// <summary>
+    /// In free mode the seconds it takes to get there; otherwise the share of the way that is covered each frame.
+    /// </summary>
     public float animSecOrLerp = CamFollowCom.DefaultAnimSecOrLerp;
 }
 

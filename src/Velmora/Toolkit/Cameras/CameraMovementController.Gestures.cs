@@ -51,7 +51,9 @@ public partial class CameraMovementController
     private static Vector3 GetPointInPlane(Ray ray, float yOffset)
     {
         var height = Math.Abs(ray.Origin.Y - (yOffset + 1));
-        return Math.Abs(ray.Direction.Y) < LeastSlope ? ray.Origin + Vector3.Down * height : ray.PointAt(-height / ray.Direction.Y);
+        return Math.Abs(ray.Direction.Y) < LeastSlope
+            ? ray.Origin + Vector3.Down * height
+            : ray.PointAt(-height / ray.Direction.Y);
     }
 
     private void ListenToMoves(bool isListening)

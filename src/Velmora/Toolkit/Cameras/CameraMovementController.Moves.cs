@@ -37,7 +37,9 @@ public partial class CameraMovementController
         MoveToTarget(camera, timeTransition, onFinishCb);
     }
 
-    /// <summary>Catches up with a target that may be moving, so that it is seen at the viewport point when the time is up.</summary>
+    /// <summary>
+    /// Catches up with a target that may be moving, so that it is seen at the viewport point when the time is up.
+    /// </summary>
     public void MoveAnimated(Transform target, float timeTransition, Vector2 viewportPoint, Action? onFinishCb)
     {
         if (timeTransition == 0 || CurrentCamera is not { } camera)

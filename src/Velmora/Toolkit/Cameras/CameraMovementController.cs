@@ -18,7 +18,9 @@ public partial class CameraMovementController : Script
     /// <summary>The one layer that taps can hit.</summary>
     public string eventLayerName = "Event";
 
-    /// <summary>A corner of the allowed rectangle at the closest or the widest view. Unless all four are set there is none.</summary>
+    /// <summary>
+    /// A corner of the allowed rectangle at the closest or the widest view. Unless all four are set there is none.
+    /// </summary>
     public Transform? boundaryMinZoomIn, boundaryMaxZoomIn, boundaryMinZoomOut, boundaryMaxZoomOut;
 
     /// <summary>The colliders that this camera sees count as interface, except for <see cref="nonGUIObjects"/>.</summary>

@@ -62,10 +62,12 @@ public sealed class CoinFlyAnimCom : Component
     {
         _spreadOutTween = UnTimeScaleTween(Transform.MoveLocallyTo(tmp, totalSec * BurstShare)).OnComplete(Fly);
 
-        void Fly() =>
-            _towardsTargetTween = UnTimeScaleTween(Transform.MoveLocallyAlong(GetBezierPath(tmp, targetPos), totalSec * FlightShare))
-                .Delayed(Scatter.Between(0, totalSec * LongestWaitShare))
-                .OnComplete(cb);
+        void Fly()
+        {
+            var flight = Transform.MoveLocallyAlong(GetBezierPath(tmp, targetPos), totalSec * FlightShare);
+            var wait = Scatter.Between(0, totalSec * LongestWaitShare);
+            _towardsTargetTween = UnTimeScaleTween(flight).Delayed(wait).OnComplete(cb);
+        }
     }
 
     private static Vector3[] GetBezierPath(Vector3 start, Vector3 end)

@@ -62,11 +62,11 @@ internal static class FloatGrids
     {
         var size = 2 * radius + 1;
         var kernel = new float[size, size];
-        var sum = 0f;
+        var (spread, sum) = (2 * deviation * deviation, 0f);
         for (var i = 0; i < size; i++)
         {
             for (var j = 0; j < size; j++)
-                sum += kernel[i, j] = MathF.Pow(RoundedE, -(Squared(i - radius) + Squared(j - radius)) / (2 * deviation * deviation));
+                sum += kernel[i, j] = MathF.Pow(RoundedE, -(Squared(i - radius) + Squared(j - radius)) / spread);
         }
         for (var i = 0; i < size; i++)
         {

@@ -9,7 +9,9 @@ public static class NumberUtils
     public static BigInteger Mutifloat(BigInteger n, float x)
     {
         var scaled = x * Precision;
-        return float.IsPositiveInfinity(scaled) ? throw new OverflowException("float NAN!") : new BigInteger(scaled) * n / Precision;
+        return float.IsPositiveInfinity(scaled)
+            ? throw new OverflowException("float NAN!")
+            : new BigInteger(scaled) * n / Precision;
     }
 
     public static float DivideToFloat(BigInteger d1, BigInteger d2)

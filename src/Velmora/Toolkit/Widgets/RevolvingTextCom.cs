@@ -1,6 +1,8 @@
 namespace Velmora;
 
-/// <summary>A marquee: runs a text through a frame from right to left when it is too wide for it, and centres it otherwise.</summary>
+/// <summary>
+/// A marquee: runs a text through a frame from right to left when it is too wide for it, and centres it otherwise.
+/// </summary>
 public class RevolvingTextCom : Script
 {
     /// <summary>The frame: this object's own rectangle, unless another is set.</summary>

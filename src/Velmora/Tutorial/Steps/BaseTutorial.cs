@@ -1,6 +1,8 @@
 namespace Velmora;
 
-/// <summary>One step of a tutorial, good for one run: started, asked every frame whether it is finished, then exited once.</summary>
+/// <summary>
+/// One step of a tutorial, good for one run: started, asked every frame whether it is finished, then exited once.
+/// </summary>
 public class BaseTutorial
 {
     protected TutorialPanel Panel = null!;

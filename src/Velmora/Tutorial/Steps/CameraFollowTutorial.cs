@@ -18,8 +18,8 @@ public sealed class TutorialCameraFollowEvent(bool canStopFollowCamera) : BaseEv
 /// <summary>Opens the mask and has a camera glide after a target.</summary>
 /// <param name="onFinishEvt">Any text at all makes the step listen for <see cref="TutorialCameraFollowEvent"/>.</param>
 public class CameraFollowTutorial(
-    Func<Transform?>? getTargetPosFunc, string? onFinishEvt, Camera camera, ECameraFollowType cameraFollowType, float cameraAnimSec)
-    : BaseTutorial
+    Func<Transform?>? getTargetPosFunc, string? onFinishEvt, Camera camera, ECameraFollowType cameraFollowType,
+    float cameraAnimSec) : BaseTutorial
 {
     /// <summary>The share of the remaining way that the camera covers in a frame.</summary>
     public const float CameraAnimLerp = 0.15f;

@@ -45,8 +45,11 @@ public class ClickTutorial(
 
     public void CountUIPosition()
     {
-        if (_clickTarget.OrNull() is { } target)
-            _screenPosition = Panel.MPanel.Transform.ToLocalPoint((target as UiRect)?.WorldCenter ?? target.Position) with { Z = 0 };
+        if (_clickTarget.OrNull() is not { } target)
+            return;
+
+        var centre = (target as UiRect)?.WorldCenter ?? target.Position;
+        _screenPosition = Panel.MPanel.Transform.ToLocalPoint(centre) with { Z = 0 };
     }
 
     public void CountScreenPosition()
@@ -72,7 +75,9 @@ public class ClickTutorial(
             CheckSceneClickThroughUILayer();
     }
 
-    /// <summary>A target that is not there yet, or was rebuilt, is asked for again: without one the player would be stuck.</summary>
+    /// <summary>
+    /// A target that is not there yet, or was rebuilt, is asked for again: without one the player would be stuck.
+    /// </summary>
     private bool TrackTarget()
     {
         if (!_clickTarget.IsAlive())

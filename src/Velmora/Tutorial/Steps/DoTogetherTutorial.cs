@@ -1,6 +1,8 @@
 namespace Velmora;
 
-/// <summary>Runs several steps at once and ends after the last. They get no panel, so they must be kinds that show nothing.</summary>
+/// <summary>
+/// Runs several steps at once and ends after the last. They get no panel, so they must be kinds that show nothing.
+/// </summary>
 public class DoTogetherTutorial(List<BaseTutorial> tutorials) : BaseTutorial
 {
     private readonly List<BaseTutorial> _tutorials = [.. tutorials];

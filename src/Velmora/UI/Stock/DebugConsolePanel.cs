@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Velmora;
 
-/// <summary>The in-game console for testers: the frame rate, the memory in use, the registered options and the end of the log.</summary>
+/// <summary>
+/// The in-game console for testers: the frame rate, the memory in use, the registered options and the end of the log.
+/// </summary>
 public class DebugConsolePanel : UIPanel
 {
     private const float RefreshSec = 0.5f;
@@ -72,5 +74,6 @@ public class DebugConsolePanel : UIPanel
         }
     }
 
-    private void ShowLog() => _view.LogTxt.Text = string.Join('\n', World.Current.Log.Tail().TakeLast(ShownEntries).Select(LineOf));
+    private void ShowLog() =>
+        _view.LogTxt.Text = string.Join('\n', World.Current.Log.Tail().TakeLast(ShownEntries).Select(LineOf));
 }

@@ -20,8 +20,9 @@ public class JoystickPanel : UIPanel
         panel = m_go.Require<JoystickPanelCom>();
     }
 
-    /// <param name="onMove">Called every frame while the stick leans, with a vector up to <paramref name="movePlus"/> long.</param>
-    public void Init(string joystickName, Camera cam, Action<Vector3>? onMove, Action? onUp = null, float movePlus = DefaultMovePlus)
+    /// <param name="onMove">Given, each frame that the stick leans, a vector up to <paramref name="movePlus"/> long.</param>
+    public void Init(
+        string joystickName, Camera cam, Action<Vector3>? onMove, Action? onUp = null, float movePlus = DefaultMovePlus)
     {
         (_mainCam, _onJoystickMove, _onJoystickUp, _movePlus) = (cam, onMove, onUp, movePlus);
         panel.Joystick.joystickName = joystickName;

@@ -1,6 +1,8 @@
 namespace Velmora;
 
-/// <summary>The stock settings: music, sound, language, feedback and privacy, with the debug console behind a hidden spot.</summary>
+/// <summary>
+/// The stock settings: music, sound, language, feedback and privacy, with the debug console behind a hidden spot.
+/// </summary>
 public class SettingPanel : UIPanel
 {
     public const int OpenDebugCount = 5;

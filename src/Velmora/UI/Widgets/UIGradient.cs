@@ -24,7 +24,10 @@ public class UIGradient : MeshModifier
         for (var i = start; i < end; i++)
             (min, max) = (Math.Min(min, CoordinateOf(vertices[i])), Math.Max(max, CoordinateOf(vertices[i])));
         for (var i = start; i < end; i++)
-            vertices[i] = vertices[i] with { Color = Mix(bottomColor, topColor, Scalar.Unmix(min, max, CoordinateOf(vertices[i]))) };
+        {
+            var share = Scalar.Unmix(min, max, CoordinateOf(vertices[i]));
+            vertices[i] = vertices[i] with { Color = Mix(bottomColor, topColor, share) };
+        }
     }
 
     private static ByteColor Mix(ByteColor from, ByteColor to, float t) => new(

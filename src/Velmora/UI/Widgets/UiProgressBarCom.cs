@@ -1,6 +1,13 @@
 namespace Velmora;
 
-public enum EProgressDirection { Horizontal_LeftToRight, Horizontal_RightToLeft, Vertical_TopToBottom, Vertical_BottomToTop, Round }
+public enum EProgressDirection
+{
+    Horizontal_LeftToRight,
+    Horizontal_RightToLeft,
+    Vertical_TopToBottom,
+    Vertical_BottomToTop,
+    Round,
+}
 
 public enum EProgressBarAnimType { Anim, Immediately }
 
@@ -85,7 +92,9 @@ public class UiProgressBarCom : PanelWidgetCom
         Tweens.Kill(Transform);
     }
 
-    /// <summary>Notes the full size and the colour before any value changes them, which may be before the bar has started.</summary>
+    /// <summary>
+    /// Notes the full size and the colour before any value changes them, which may be before the bar has started.
+    /// </summary>
     private Layer? Prepare()
     {
         if (_main is not null || fg is null)
@@ -108,8 +117,11 @@ public class UiProgressBarCom : PanelWidgetCom
         return new Layer(this, image);
     }
 
-    private float CatchUpSeconds(float distance) =>
-        Math.Max(Math.Abs(distance) / (easingCatchUpSpeed > 0 ? easingCatchUpSpeed : DefaultEasingCatchUpSpeed), DefaultAnimDuration);
+    private float CatchUpSeconds(float distance)
+    {
+        var speed = easingCatchUpSpeed > 0 ? easingCatchUpSpeed : DefaultEasingCatchUpSpeed;
+        return Math.Max(Math.Abs(distance) / speed, DefaultAnimDuration);
+    }
 
     private void Flash(UiImage image)
     {

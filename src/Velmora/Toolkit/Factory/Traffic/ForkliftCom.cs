@@ -82,7 +82,8 @@ public class ForkliftCom : Component
         Transform.DriveTo(route[0], speed).OnComplete(() => Transform.DriveAlong(route, seconds).OnComplete(onArrival));
     }
 
-    private void RemoveToTargetPile(float delay) => pile?.RemoveLastOne(go => go?.After(delay, () => Deliver(go)), immediate: true);
+    private void RemoveToTargetPile(float delay) =>
+        pile?.RemoveLastOne(go => go?.After(delay, () => Deliver(go)), immediate: true);
 
     private void Deliver(SceneObject go)
     {
