@@ -80,6 +80,10 @@ public sealed class TableRules
         CheckTrack(row, row.UpgradeCost, row.KeyLvs);
         var isClosed = row.UpgradeCost is [.., var last] && AmountOf(last) < 0;
         Require(isClosed, row, nameof(row.UpgradeCost), "the last amount must be negative");
+
+        // A tutorial waits for this purchase, and nothing can be earned under its mask.
+        if (row == _tables.m_KingsData[0] && row.UpgradeCost is [var first, ..] && AmountOf(first) is { } amount)
+            Require(amount == 0, row, nameof(row.UpgradeCost), "the first upgrade must be free");
     }
 
     private void CheckVehicle(VehicleData row)

@@ -99,6 +99,8 @@ public sealed class TableFileTests : IDisposable
         "(2,3): error: UpgradeCost is \"1_0,1_50\": the last")]
     [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t50,1_-1\t1\t5",
         "(2,3): error: UpgradeCost is \"50,1_-1\": a cost is")]
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_50,1_-1\t1\t5",
+        "(2,3): error: UpgradeCost is \"1_50,1_-1\": the first upgrade")]
     [InlineData("TemplateData", "//Id\tName\n1\ta\n1\tb",
         "(3,1): error: Id is \"1\": an earlier row has the same id")]
     [InlineData("ShopItemData", ShopColumns + "0\ta\t\t\t2\t2\t1,5\t1\t5\t0",
