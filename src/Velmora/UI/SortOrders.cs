@@ -1,8 +1,11 @@
 namespace Velmora;
 
-/// <summary>The fixed canvas orders, back to front. Every other panel takes the next free order under all of these.</summary>
+/// <summary>The canvas orders of panels, back to front.</summary>
 public static class SortOrders
 {
+    /// <summary>A panel without a fixed order takes the next free one, up to this.</summary>
+    public const int HighestDynamic = (int)EUIType.TopBottom - 2;
+
     public const int Bars = 9000;
 
     /// <summary>For a panel whose mask has to cover the bars too.</summary>

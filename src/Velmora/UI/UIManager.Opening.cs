@@ -78,7 +78,29 @@ public partial class UIManager
     }
 
     private int SortOrderFor(UIPanel ui) =>
-        ui.GetCurrentSortLayer() is not UIPanel.DynamicSortLayer and var order ? order : _currentUILayer += SortOrderStep;
+        ui.GetCurrentSortLayer() is not UIPanel.DynamicSortLayer and var order ? order : NextDynamicOrder();
+
+    private int NextDynamicOrder()
+    {
+        if (_currentUILayer >= SortOrders.HighestDynamic)
+            RenumberDynamicOrders();
+        return _currentUILayer += SortOrderStep;
+    }
+
+    // Counting on would, in a very long run, lift every new screen over the bars, the tutorial and the loading panel.
+    private void RenumberDynamicOrders()
+    {
+        var backToFront = _allUI.Where(ui => ui.CanvasOrder <= _currentUILayer).OrderBy(ui => ui.CanvasOrder).ToList();
+        _currentUILayer = 0;
+        foreach (var ui in backToFront)
+        {
+            AddCanvas(ui.m_go, _currentUILayer += SortOrderStep);
+            if (ui.GetCurrentSortLayer() != UIPanel.DynamicSortLayer)
+                ui.SetCurrentSortLayer(_currentUILayer);
+        }
+        if (_mask.IsAlive() && _maskUIs is [.., var modal])
+            MoveMaskToUI(_mask, modal);
+    }
 
     private void AddToRoot(SceneObject go, int layer)
     {

@@ -20,6 +20,24 @@ public class UIManagerTests
         Assert.False(Mgr.UiMgr.TestAllUIRayCast(new PointerEvent(Corner)));
     }
 
+    [Fact]
+    public void However_many_panels_have_been_opened_a_new_one_lies_over_the_old_and_under_the_bars()
+    {
+        using var stage = PlainPanel.NewStage();
+        var (lower, modal) = (stage.Open<SystemPanel>(), stage.Open<ModalPanel>());
+        for (var i = 0; i < SortOrders.Bars / 2; i++)
+        {
+            Mgr.UiMgr.Open<PlainPanel>(panel => Assert.InRange(panel.Order, modal.Order + 1, SortOrders.Bars - 1));
+            Mgr.UiMgr.Close<PlainPanel>();
+        }
+        stage.Run(0.1f);
+
+        stage.Click(Corner);
+
+        Assert.True(lower.Order < modal.Order);
+        Assert.Contains("mask", modal.Calls);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0)]
