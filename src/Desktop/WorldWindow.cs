@@ -6,7 +6,6 @@ namespace Desktop;
 /// <summary>The window that steps a world, draws it, plays its sound and feeds it input. <see cref="Launcher"/> opens it.</summary>
 public sealed class WorldWindow : Xna.Game
 {
-    private const int SamplesPerPixel = 4;
     private const int StepsPerSecond = 60;
     private const float StepSeconds = 1f / StepsPerSecond;
 
@@ -46,7 +45,7 @@ public sealed class WorldWindow : Xna.Game
     public TimeSpan StepTime { get; private set; }
 
     /// <summary>Writes the whole window to a PNG file. For <see cref="LaunchOptions.AfterRender"/>.</summary>
-    public void SavePicture(string path) => _renderer.SavePicture(Picture, World.Input.Area, path);
+    public void SavePicture(string path) => _renderer.SavePicture(path);
 
     internal void Play(Action<World> setUp)
     {
@@ -68,7 +67,7 @@ public sealed class WorldWindow : Xna.Game
     protected override void Initialize()
     {
         base.Initialize();
-        _renderer = new Renderer(GraphicsDevice);
+        _renderer = new Renderer(GraphicsDevice, new Gl());
         Display.LimitSize(Window.Handle);
     }
 
@@ -111,20 +110,15 @@ public sealed class WorldWindow : Xna.Game
         base.Dispose(disposing);
     }
 
-    private void RequestGraphics(int width, int height)
+    // Samples and depths are the renderer's business: the window only gets the finished picture.
+    private void RequestGraphics(int width, int height) => _ = new Xna.GraphicsDeviceManager(this)
     {
-        var graphics = new Xna.GraphicsDeviceManager(this)
-        {
-            GraphicsProfile = Gpu.GraphicsProfile.HiDef,
-            PreferredBackBufferWidth = width,
-            PreferredBackBufferHeight = height,
-            PreferredDepthStencilFormat = Gpu.DepthFormat.Depth24,
-            PreferMultiSampling = true,
-            SynchronizeWithVerticalRetrace = !_options.IsUncapped,
-        };
-        graphics.PreparingDeviceSettings += (_, settings) =>
-            settings.GraphicsDeviceInformation.PresentationParameters.MultiSampleCount = SamplesPerPixel;
-    }
+        GraphicsProfile = Gpu.GraphicsProfile.HiDef,
+        PreferredBackBufferWidth = width,
+        PreferredBackBufferHeight = height,
+        PreferredDepthStencilFormat = Gpu.DepthFormat.None,
+        SynchronizeWithVerticalRetrace = !_options.IsUncapped,
+    };
 
     // The window stays hidden meanwhile, so that it never shows blank.
     private void LoadFirstScene()

@@ -4,7 +4,7 @@ using Engine.Maths;
 namespace Desktop;
 
 /// <summary>Carries out draw lists on the graphics device.</summary>
-internal sealed class Renderer(Gpu.GraphicsDevice device)
+internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
 {
     private const Gpu.ClearOptions ColorAndDepth = Gpu.ClearOptions.Target | Gpu.ClearOptions.DepthBuffer;
 
@@ -12,6 +12,7 @@ internal sealed class Renderer(Gpu.GraphicsDevice device)
     private readonly Mirrors<Texture, TextureMirror> _textures = new(texture => new TextureMirror(device, texture));
     private readonly Margins _margins = new();
     private readonly SceneBuffer _sceneBuffer = new(device);
+    private readonly SampleBuffer _frame = new(gl), _still = new(gl);
 
     // Light is already in the vertex colours, which leaves the two simplest shaders there are: with a texture and without.
     private readonly Gpu.BasicEffect _effect = new(device) { VertexColorEnabled = true };
@@ -21,49 +22,35 @@ internal sealed class Renderer(Gpu.GraphicsDevice device)
     private readonly Gpu.BlendState _adding =
         new() { ColorDestinationBlend = Gpu.Blend.One, AlphaDestinationBlend = Gpu.Blend.One };
 
+    private (GameArea Area, Color Background) _stillSetting;
+
     private Xna.Rectangle Window => device.PresentationParameters.Bounds;
 
-    /// <param name="target">What the device is drawing to, when that is not the window.</param>
-    public void Render(DrawList picture, GameArea area, Gpu.RenderTarget2D? target = null)
+    /// <summary>Every picture that the world describes must come here, as each tells only how it differs from the last.</summary>
+    public void Render(DrawList picture, GameArea area)
     {
         var calls = CollectionsMarshal.AsSpan(picture.Calls);
-        if (picture.SceneScale == Vector2.One)
-        {
-            _sceneBuffer.Release();
-            Clear(ColorAndDepth, picture.Background);
-            Draw(calls, area);
-        }
-        else
-        {
-            var smallArea = _sceneBuffer.Begin(area, picture.SceneScale);
-            Clear(ColorAndDepth, picture.Background);
-            Draw(calls[..picture.SceneCallCount], smallArea);
-            _sceneBuffer.StretchOver(area, target);
-            Draw(calls[picture.SceneCallCount..], area);
-        }
+        var drawn = picture.SceneScale != Vector2.One ? BeginWithScaledScene(picture, area)
+            : picture.StillChange is { } change ? BeginWithStill(picture, change, area)
+            : BeginEmpty(picture);
+        Draw(calls[drawn..], area);
 
         var margins = _margins.Around(area, Window.Width, Window.Height);
         Draw(CollectionsMarshal.AsSpan(margins), new GameArea(0, 0, Window.Width, Window.Height));
+        _frame.CopyToWindow();
         _geometries.EndFrame();
         _textures.EndFrame();
     }
 
-    // Rendered anew off screen, since software drivers read back only one of the window's samples for each pixel.
-    public void SavePicture(DrawList picture, GameArea area, string path)
+    /// <summary>What was last rendered, for as long as it has not been shown.</summary>
+    public void SavePicture(string path)
     {
-        var window = device.PresentationParameters;
-        using var target = new Gpu.RenderTarget2D(
-            device, Window.Width, Window.Height, mipMap: false, Gpu.SurfaceFormat.Color, window.DepthStencilFormat,
-            window.MultiSampleCount, Gpu.RenderTargetUsage.PreserveContents);
-        device.SetRenderTarget(target);
-        Render(picture, area, target);
-        device.SetRenderTarget(null);
-
+        var pixels = new Xna.Color[Window.Width * Window.Height];
+        device.GetBackBufferData(pixels);
+        using var picture = new Gpu.Texture2D(device, Window.Width, Window.Height);
+        picture.SetData(Array.ConvertAll(pixels, pixel => pixel with { A = byte.MaxValue }));
         using var file = File.Create(path);
-        target.SaveAsPng(file, target.Width, target.Height);
-
-        // Coming back to the window has cleared it.
-        Render(picture, area);
+        picture.SaveAsPng(file, picture.Width, picture.Height);
     }
 
     private static Gpu.RasterizerState Scissored(Gpu.CullMode culling) => new() { CullMode = culling, ScissorTestEnable = true };
@@ -72,6 +59,54 @@ internal sealed class Renderer(Gpu.GraphicsDevice device)
     {
         var (corner, opposite) = (Vector2.Round(area.ToWindow(clip.Min)), Vector2.Round(area.ToWindow(clip.Max)));
         return new Xna.Rectangle((int)corner.X, (int)opposite.Y, (int)(opposite.X - corner.X), (int)(corner.Y - opposite.Y));
+    }
+
+    // Each way to begin a frame answers how many of the calls it has drawn.
+    private int BeginEmpty(DrawList picture)
+    {
+        _sceneBuffer.Release();
+        _still.Release();
+        _frame.Begin(Window.Size);
+        Clear(ColorAndDepth, picture.Background);
+        return 0;
+    }
+
+    // Most of a board stands still, and without a graphics card a copy of its samples costs far less than its triangles.
+    private int BeginWithStill(DrawList picture, Rect change, GameArea area)
+    {
+        _sceneBuffer.Release();
+        var isKept = _still.Begin(Window.Size) && _stillSetting == (area, picture.Background);
+        _stillSetting = (area, picture.Background);
+        if (!isKept)
+        {
+            Clear(ColorAndDepth, picture.Background);
+            Draw([picture.Calls[0]], area);
+        }
+        else if (!change.IsEmpty)
+        {
+            ClearWithin(ToWindow(change, area), picture.Background);
+            Draw([picture.Calls[0] with { Clip = change }], area);
+        }
+        _still.CopyTo(_frame);
+        return 1;
+    }
+
+    private int BeginWithScaledScene(DrawList picture, GameArea area)
+    {
+        _still.Release();
+        var smallArea = _sceneBuffer.Begin(area, picture.SceneScale);
+        Clear(ColorAndDepth, picture.Background);
+        Draw(CollectionsMarshal.AsSpan(picture.Calls)[..picture.SceneCallCount], smallArea);
+        _sceneBuffer.StretchOver(area, _frame);
+        return picture.SceneCallCount;
+    }
+
+    // The device's clear sets the scissors to the viewport.
+    private void ClearWithin(Xna.Rectangle part, Color color)
+    {
+        device.RasterizerState = _bothFaces;
+        device.Viewport = new Gpu.Viewport(part);
+        device.Clear(ColorAndDepth, (Xna.Vector4)color.WithAlpha(1).ToVector(), depth: 1, stencil: 0);
     }
 
     // Only a clear without scissors is a plain fill of memory; any other is drawn.

@@ -14,20 +14,20 @@ internal sealed class SceneBuffer(Gpu.GraphicsDevice device)
         if (_picture?.Width != width || _picture.Height != height)
         {
             Release();
-            var window = device.PresentationParameters;
             _picture = new Gpu.RenderTarget2D(
-                device, width, height, mipMap: false, Gpu.SurfaceFormat.Color, window.DepthStencilFormat,
-                window.MultiSampleCount, Gpu.RenderTargetUsage.PreserveContents);
+                device, width, height, mipMap: false, Gpu.SurfaceFormat.Color, Gpu.DepthFormat.Depth24,
+                SampleBuffer.SamplesPerPixel, Gpu.RenderTargetUsage.PreserveContents);
         }
 
         device.SetRenderTarget(_picture);
         return new GameArea(0, 0, width, height);
     }
 
-    /// <summary>Goes back to <paramref name="target"/>, or to the window, and covers its game area with what was drawn.</summary>
-    public void StretchOver(GameArea area, Gpu.RenderTarget2D? target)
+    /// <summary>Goes on in <paramref name="frame"/>, and covers its game area with what was drawn.</summary>
+    public void StretchOver(GameArea area, SampleBuffer frame)
     {
-        device.SetRenderTarget(target);
+        device.SetRenderTarget(null);
+        frame.Begin(device.PresentationParameters.Bounds.Size);
         _stretcher ??= new Gpu.SpriteBatch(device);
         _stretcher.Begin(blendState: Gpu.BlendState.Opaque);
         _stretcher.Draw(_picture, new Xna.Rectangle(area.Left, area.Top, area.Width, area.Height), Xna.Color.White);

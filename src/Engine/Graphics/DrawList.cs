@@ -27,6 +27,12 @@ public sealed class DrawList
     /// <summary>How many of the calls draw the scene. They come first, and the UI's follow.</summary>
     public int SceneCallCount { get; internal set; }
 
+    /// <summary>
+    /// Set when the first call draws what stands still: the whole pixels, mostly none, in which it may differ from the first
+    /// call of the frame before. A renderer that has kept that picture need not draw the rest again.
+    /// </summary>
+    public Rect? StillChange { get; internal set; }
+
     /// <inheritdoc cref="Screen.RenderScale"/>
     public Vector2 SceneScale { get; internal set; } = Vector2.One;
 
@@ -36,6 +42,7 @@ public sealed class DrawList
     internal void Clear()
     {
         Background = Color.Black;
+        StillChange = null;
         Calls.Clear();
     }
 }

@@ -9,6 +9,7 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
     private readonly Geometry _moving = new();
     private readonly Geometry _merged = new();
     private readonly List<MeshView> _mergedViews = [];
+    private readonly ChangeFinder _changes = new();
     private int _stillCount;
     private bool _isStale;
 
@@ -20,6 +21,8 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
         _moving.Clear();
         _stillCount = 0;
         _isStale = !keepsMerged;
+        if (!keepsMerged)
+            _changes.Forget();
     }
 
     public void AddMoving(in Figure figure) => baker.Bake(figure, _moving);
@@ -42,8 +45,14 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
         if (_isStale)
             Merge();
 
-        Submit(_moving, list, toClip);
+        // A texture may be written to unnoticed.
+        var comesFirst = list.Calls is [] && _merged.IndexCount > 0 && texture is null;
+        var change = _changes.Take(toClip, isComparable: comesFirst);
+        if (comesFirst)
+            list.StillChange = change;
+
         Submit(_merged, list, toClip);
+        Submit(_moving, list, toClip);
     }
 
     private void DropUnclaimedViews()
@@ -55,6 +64,7 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
     private void Merge()
     {
         _merged.Clear();
+        _changes.Compare(_mergedViews);
         foreach (var view in _mergedViews)
             baker.Bake(view.Figure, _merged);
     }
