@@ -15,6 +15,7 @@ public static class Launcher
         Sprite.WarmUp();
         Fonts.WarmUp();
         DataSources.WarmUp();
+        GameContent.WarmUp();
         return Run(Boot, options);
     }
 

@@ -43,6 +43,7 @@ internal sealed class VehicleKind
 
     public Model Carrier { get; }
     public Model Powered { get; }
+    public IEnumerable<Model> Looks => [.. Paintwork, Carrier, Powered];
 
     /// <summary>What stands above the bonnet, for taps; Z is from the body's middle.</summary>
     public readonly record struct CabinBox(float Width, float Top, float Length, float Z);

@@ -22,6 +22,8 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
     private readonly Gpu.BlendState _adding =
         new() { ColorDestinationBlend = Gpu.Blend.One, AlphaDestinationBlend = Gpu.Blend.One };
 
+    private readonly Gpu.DepthStencilState _anyDepth = new() { DepthBufferFunction = Gpu.CompareFunction.Always };
+    private readonly Gpu.VertexPositionColor[] _cover = new Gpu.VertexPositionColor[3];
     private (GameArea Area, Color Background) _stillSetting;
 
     private Xna.Rectangle Window => device.PresentationParameters.Bounds;
@@ -84,7 +86,7 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
         }
         else if (!change.IsEmpty)
         {
-            ClearWithin(ToWindow(change, area), picture.Background);
+            ClearWithin(change, area, picture.Background);
             Draw([picture.Calls[0] with { Clip = change }], area);
         }
         _still.CopyTo(_frame);
@@ -101,12 +103,16 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
         return picture.SceneCallCount;
     }
 
-    // The device's clear sets the scissors to the viewport.
-    private void ClearWithin(Xna.Rectangle part, Color color)
+    // The device only clears everything, so this is one triangle over the whole view, at the far plane.
+    private void ClearWithin(Rect part, GameArea area, Color color)
     {
-        device.RasterizerState = _bothFaces;
-        device.Viewport = new Gpu.Viewport(part);
-        device.Clear(ColorAndDepth, (Xna.Vector4)color.WithAlpha(1).ToVector(), depth: 1, stencil: 0);
+        var paint = new Xna.Color((Xna.Vector4)color.WithAlpha(1).ToVector());
+        (_cover[0], _cover[1], _cover[2]) = (new(new(-1, -1, 1), paint), new(new(-1, 3, 1), paint), new(new(3, -1, 1), paint));
+        device.Viewport = new Gpu.Viewport(area.Left, area.Top, area.Width, area.Height);
+        device.ScissorRectangle = ToWindow(part, area);
+        (device.RasterizerState, device.BlendState, device.DepthStencilState) = (_bothFaces, Gpu.BlendState.Opaque, _anyDepth);
+        SetShader(Matrix4x4.Identity, texture: null);
+        device.DrawUserPrimitives(Gpu.PrimitiveType.TriangleList, _cover, vertexOffset: 0, primitiveCount: 1);
     }
 
     // Only a clear without scissors is a plain fill of memory; any other is drawn.
@@ -131,7 +137,7 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
 
             device.ScissorRectangle = ToWindow(clip, area);
             SetStates(call);
-            SetShader(call);
+            SetShader(call.ToClip, call.Texture);
             _geometries.Of(call.Geometry).Bind(call.Geometry);
             device.DrawIndexedPrimitives(Gpu.PrimitiveType.TriangleList, baseVertex: 0, call.FirstIndex, call.IndexCount / 3);
         }
@@ -154,11 +160,11 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
         };
     }
 
-    private void SetShader(in DrawCall call)
+    private void SetShader(in Matrix4x4 toClip, Texture? texture)
     {
-        _effect.Projection = call.ToClip;
-        _effect.TextureEnabled = call.Texture is not null;
-        if (call.Texture is { } texture)
+        _effect.Projection = toClip;
+        _effect.TextureEnabled = texture is not null;
+        if (texture is not null)
         {
             _effect.Texture = _textures.Of(texture).Refreshed();
             device.SamplerStates[0] = texture.Repeats ? Gpu.SamplerState.LinearWrap : Gpu.SamplerState.LinearClamp;

@@ -21,14 +21,16 @@ internal sealed class Atlas
 
     private const int ShelfStep = 8;
 
+    /// <summary>One for glyphs and small sprites, and one for the few that fill much of the screen.</summary>
+    private const int UsualPages = 2;
+
     /// <summary>Each picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
     private const int Gutter = 1;
 
     private readonly Dictionary<AtlasKey, AtlasPicture> _pictures = [];
     private readonly List<Texture> _pages = [];
     private readonly List<Shelf> _shelves = [];
-    private int _nextShelfTop;
-    private int _pageBudget = 1;
+    private int _pageBudget = UsualPages;
     private bool _isRefilling;
 
     /// <summary>Moves when the pictures are dropped.</summary>
@@ -48,16 +50,15 @@ internal sealed class Atlas
     {
         // What one frame needs by itself is no overflow, or it would be drawn anew for ever.
         if (_isRefilling)
-            _pageBudget = Math.Max(_pages.Count, 1);
+            _pageBudget = Math.Max(_pages.Count, UsualPages);
         _isRefilling = _pages.Count > (isObsolete ? 0 : _pageBudget);
         if (!_isRefilling)
             return;
 
         _pictures.Clear();
         _shelves.Clear();
-        var kept = _pages[0].Height == PageHeight ? 1 : 0;
+        var kept = _pages[0].Height == PageHeight ? Math.Min(_pages.Count, UsualPages) : 0;
         _pages.RemoveRange(kept, _pages.Count - kept);
-        _nextShelfTop = WhiteSize;
         Generation++;
     }
 
@@ -97,29 +98,37 @@ internal sealed class Atlas
 
     private (Texture Page, int Left, int Top) Reserve(int width, int height)
     {
-        var shelf = FindShelf(width, height) ?? AddShelf(height);
+        // A shelf that is much too high wastes room, but less than a new page would.
+        var shelf = FindShelf(width, height, highest: height * 3 / 2 + ShelfStep) ?? FindRoomForShelf(height)
+            ?? FindShelf(width, height, highest: int.MaxValue) ?? AddShelf(AddPage(), WhiteSize, height);
         shelf.Used += width;
         return (shelf.Page, shelf.Used - width, shelf.Top);
     }
 
-    private Shelf? FindShelf(int width, int height)
+    private Shelf? FindShelf(int width, int height, int highest)
     {
         foreach (var shelf in _shelves)
         {
-            if (shelf.Height >= height && shelf.Height <= height * 3 / 2 + ShelfStep && shelf.Used + width <= PageWidth)
+            if (shelf.Height >= height && shelf.Height <= highest && shelf.Used + width <= PageWidth)
                 return shelf;
         }
         return null;
     }
 
-    private Shelf AddShelf(int height)
+    private Shelf? FindRoomForShelf(int height)
     {
-        if (_pages.Count == 0 || _nextShelfTop + height > _pages[^1].Height)
-            AddPage();
+        foreach (var page in _pages)
+        {
+            var top = _shelves.FindLast(shelf => shelf.Page == page) is { } last ? last.Top + last.Height : WhiteSize;
+            if (top + height <= page.Height)
+                return AddShelf(page, top, height);
+        }
+        return null;
+    }
 
-        var rounded = Math.Min((height + ShelfStep - 1) / ShelfStep * ShelfStep, _pages[^1].Height - _nextShelfTop);
-        _shelves.Add(new Shelf(_pages[^1], _nextShelfTop, rounded));
-        _nextShelfTop += rounded;
+    private Shelf AddShelf(Texture page, int top, int height)
+    {
+        _shelves.Add(new Shelf(page, top, Math.Min((height + ShelfStep - 1) / ShelfStep * ShelfStep, page.Height - top)));
         return _shelves[^1];
     }
 
@@ -129,7 +138,6 @@ internal sealed class Atlas
         for (var y = 0; y < WhiteSize; y++)
             page.Pixels.AsSpan(y * PageWidth, WhiteSize).Fill(Color.White);
         _pages.Add(page);
-        _nextShelfTop = WhiteSize;
         return page;
     }
 
