@@ -11,6 +11,7 @@ internal readonly record struct AtlasPicture(Patch Patch, Rect Box);
 /// <summary>
 /// The textures that sprites and glyphs share, so that a screen is drawn in a few calls. Pictures are packed on shelves
 /// and never taken out singly: when the pages overflow, all are dropped and what is still in view is drawn again.
+/// The few tall ones, whose shelves would stay nearly empty, get a texture each.
 /// </summary>
 internal sealed class Atlas
 {
@@ -20,9 +21,7 @@ internal sealed class Atlas
     private const int WhiteSize = 2;
 
     private const int ShelfStep = 8;
-
-    /// <summary>One for glyphs and small sprites, and one for the few that fill much of the screen.</summary>
-    private const int UsualPages = 2;
+    private const int FewestShelves = 5;
 
     /// <summary>Each picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
     private const int Gutter = 1;
@@ -30,7 +29,9 @@ internal sealed class Atlas
     private readonly Dictionary<AtlasKey, AtlasPicture> _pictures = [];
     private readonly List<Texture> _pages = [];
     private readonly List<Shelf> _shelves = [];
-    private int _pageBudget = UsualPages;
+    private int _nextShelfTop;
+    private int _pageBudget = 1;
+    private int _tallPixels, _tallPixelBudget;
     private bool _isRefilling;
 
     /// <summary>Moves when the pictures are dropped.</summary>
@@ -50,15 +51,17 @@ internal sealed class Atlas
     {
         // What one frame needs by itself is no overflow, or it would be drawn anew for ever.
         if (_isRefilling)
-            _pageBudget = Math.Max(_pages.Count, UsualPages);
-        _isRefilling = _pages.Count > (isObsolete ? 0 : _pageBudget);
+            (_pageBudget, _tallPixelBudget) = (Math.Max(_pages.Count, 1), _tallPixels);
+        _isRefilling = isObsolete || _pages.Count > _pageBudget || _tallPixels > _tallPixelBudget + PageWidth * PageHeight;
         if (!_isRefilling)
             return;
 
         _pictures.Clear();
         _shelves.Clear();
-        var kept = _pages[0].Height == PageHeight ? Math.Min(_pages.Count, UsualPages) : 0;
+        _tallPixels = 0;
+        var kept = _pages is [var first, ..] && first.Height == PageHeight ? 1 : 0;
         _pages.RemoveRange(kept, _pages.Count - kept);
+        _nextShelfTop = WhiteSize;
         Generation++;
     }
 
@@ -69,15 +72,15 @@ internal sealed class Atlas
     {
         var (width, height) = (Math.Min((int)box.Width, LargestPicture), Math.Min((int)box.Height, LargestPicture));
         var (page, left, top) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
-        fixed (ByteColor* pixels = &page.Pixels[(top + Gutter) * PageWidth + left + Gutter])
+        fixed (ByteColor* pixels = &page.Pixels[(top + Gutter) * page.Width + left + Gutter])
         {
             var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(format, (nint)pixels, PageWidth * sizeof(ByteColor));
+            using var surface = SKSurface.Create(format, (nint)pixels, page.Width * sizeof(ByteColor));
             surface.Canvas.Clear();
             surface.Canvas.Translate(-box.X, -box.Y);
             draw(surface.Canvas, job);
         }
-        FillGutter(page.Pixels.AsSpan(top * PageWidth + left), width, height);
+        FillGutter(page.Pixels.AsSpan(top * page.Width + left), page.Width, width, height);
         page.MarkChanged(new Rect(left, top, width + 2 * Gutter, height + 2 * Gutter));
 
         var (corner, pageSize) = (new Vector2(left + Gutter, top + Gutter), new Vector2(page.Width, page.Height));
@@ -85,50 +88,48 @@ internal sealed class Atlas
         return _pictures[key] = new AtlasPicture(new Patch(page, uv), box);
     }
 
-    private static void FillGutter(Span<ByteColor> slot, int width, int height)
+    private static void FillGutter(Span<ByteColor> slot, int stride, int width, int height)
     {
         for (var y = 1; y <= height; y++)
         {
-            var row = slot[(y * PageWidth)..];
+            var row = slot[(y * stride)..];
             (row[0], row[width + 1]) = (row[1], row[width]);
         }
-        slot.Slice(PageWidth, width + 2).CopyTo(slot);
-        slot.Slice(height * PageWidth, width + 2).CopyTo(slot[((height + 1) * PageWidth)..]);
+        slot.Slice(stride, width + 2).CopyTo(slot);
+        slot.Slice(height * stride, width + 2).CopyTo(slot[((height + 1) * stride)..]);
     }
 
     private (Texture Page, int Left, int Top) Reserve(int width, int height)
     {
-        // A shelf that is much too high wastes room, but less than a new page would.
-        var shelf = FindShelf(width, height, highest: height * 3 / 2 + ShelfStep) ?? FindRoomForShelf(height)
-            ?? FindShelf(width, height, highest: int.MaxValue) ?? AddShelf(AddPage(), WhiteSize, height);
+        if (height > PageHeight / FewestShelves)
+        {
+            _tallPixels += width * height;
+            return (new Texture(width, height) { Name = "UI picture" }, 0, 0);
+        }
+
+        var shelf = FindShelf(width, height) ?? AddShelf(height);
         shelf.Used += width;
         return (shelf.Page, shelf.Used - width, shelf.Top);
     }
 
-    private Shelf? FindShelf(int width, int height, int highest)
+    private Shelf? FindShelf(int width, int height)
     {
         foreach (var shelf in _shelves)
         {
-            if (shelf.Height >= height && shelf.Height <= highest && shelf.Used + width <= PageWidth)
+            if (shelf.Height >= height && shelf.Height <= height * 3 / 2 + ShelfStep && shelf.Used + width <= PageWidth)
                 return shelf;
         }
         return null;
     }
 
-    private Shelf? FindRoomForShelf(int height)
+    private Shelf AddShelf(int height)
     {
-        foreach (var page in _pages)
-        {
-            var top = _shelves.FindLast(shelf => shelf.Page == page) is { } last ? last.Top + last.Height : WhiteSize;
-            if (top + height <= page.Height)
-                return AddShelf(page, top, height);
-        }
-        return null;
-    }
+        if (_pages.Count == 0 || _nextShelfTop + height > _pages[^1].Height)
+            AddPage();
 
-    private Shelf AddShelf(Texture page, int top, int height)
-    {
-        _shelves.Add(new Shelf(page, top, Math.Min((height + ShelfStep - 1) / ShelfStep * ShelfStep, page.Height - top)));
+        var rounded = Math.Min((height + ShelfStep - 1) / ShelfStep * ShelfStep, _pages[^1].Height - _nextShelfTop);
+        _shelves.Add(new Shelf(_pages[^1], _nextShelfTop, rounded));
+        _nextShelfTop += rounded;
         return _shelves[^1];
     }
 
@@ -138,6 +139,7 @@ internal sealed class Atlas
         for (var y = 0; y < WhiteSize; y++)
             page.Pixels.AsSpan(y * PageWidth, WhiteSize).Fill(Color.White);
         _pages.Add(page);
+        _nextShelfTop = WhiteSize;
         return page;
     }
 
