@@ -14,6 +14,8 @@ public sealed class DamageTrial : IDisposable
     private const int ChapterId = 14;
     private const int MonkeyInputs = 60;
 
+    private static readonly string ProgressFile = $"{typeof(PlayerInfo)}.json";
+
     private readonly int _seed;
     private readonly Random _random;
     private readonly Damage _damage;
@@ -21,6 +23,7 @@ public sealed class DamageTrial : IDisposable
     private readonly DirectoryInfo _assets = Directory.CreateTempSubdirectory("brennick-");
     private readonly TestHost _host;
     private readonly List<byte[]> _damagedSaves = [];
+    private bool _hasGoodCopy;
 
     private DamageTrial(int seed)
     {
@@ -77,16 +80,16 @@ public sealed class DamageTrial : IDisposable
     private string DamageSaves()
     {
         var stores = _disk.Files.Keys.Where(name => name.EndsWith(".json", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
-        var store = _random.OneIn(2) ? $"{typeof(PlayerInfo)}.json" : _random.Pick<string>([.. stores]);
-        var isByHand = _random.OneIn(2);
-        foreach (var name in _random.OneIn(4) ? [store, store + ".bak"] : (string[])[store])
+        var store = _random.OneIn(2) ? ProgressFile : _random.Pick<string>([.. stores]);
+        Func<string, byte[], byte[]?> damage = _random.OneIn(2) ? _damage.EditSave : _damage.ToBytes;
+        var sparesBackup = !_random.OneIn(4);
+        foreach (var name in sparesBackup ? [store] : (string[])[store, store + ".bak"])
         {
-            if (!_disk.Files.Remove(name, out var bytes) || (isByHand ? _damage.EditSave(name, bytes) : _damage.ToBytes(name, bytes)) is not { } damaged)
-                continue;
-
-            _disk.Files[name] = damaged;
-            _damagedSaves.Add(damaged);
+            if (_disk.Files.Remove(name, out var bytes) && damage(name, bytes) is { } damaged)
+                _damagedSaves.Add(_disk.Files[name] = damaged);
         }
+
+        _hasGoodCopy = store != ProgressFile || (sparesBackup && !_damagedSaves.Exists(IsWellFormed));
         return "saves";
     }
 
@@ -129,6 +132,9 @@ public sealed class DamageTrial : IDisposable
                 throw new InvalidOperationException($"The game stops without saying plainly which file is at fault: {message}");
             return "refused";
         }
+
+        if (_hasGoodCopy && game.Player.GetCurrentChapterId() != ChapterId)
+            throw new InvalidOperationException("The progress is lost, although a good copy of it was left.");
 
         Tour(game);
         return "played";

@@ -11,7 +11,7 @@ public sealed partial class Monkey
     private string? Drive()
     {
         if (game.IsOpen<GameTutorialPanel>() && game.Panel<GameTutorialPanel>().MPanel.HandGo is { IsActive: true } hand)
-            return Click("tutorial_taps", game.CenterOf(hand));
+            return random.OneIn(12) ? Click("tutorial_taps", game.CenterOf(hand)) : null;
         if (game.IsLoading || game.World.Input.Captor is not null)
             return null;
 

@@ -1,5 +1,6 @@
 using Brennick;
 using Velmora;
+using static Velmora.RemoteConfigManager;
 
 namespace Harness;
 
@@ -17,6 +18,7 @@ public sealed class MonkeyTrial : IDisposable
         Save.AtChapter(1).WithTutorialsDone(0).WithEnemiesUnmet(),
         Save.AtChapter(2).WithTutorialsDone(0).WithEnemiesUnmet(),
         Save.AtChapter(3).WithTutorialsDone(0, 1).WithEnemiesUnmet().WithCoins(300),
+        Save.AtChapter(2).WithTutorialsDone().WithCoins(300),
         Save.AtChapter(5).WithCoins(5000).WithGems(400),
         Save.AtChapter(14).WithEnemiesUnmet().WithNoAds(),
         Save.AtChapter(60).WithEnemiesUnmet().WithEverythingUnlocked(),
@@ -26,6 +28,7 @@ public sealed class MonkeyTrial : IDisposable
     private readonly Random _random;
     private readonly Tally _tally;
     private readonly DrawList _picture = new();
+    private readonly HashSet<UIPanel> _closing = [];
     private Game _game;
     private Monkey _monkey;
     private SceneObject? _lastAd;
@@ -34,7 +37,7 @@ public sealed class MonkeyTrial : IDisposable
     private MonkeyTrial(int seed, Tally tally)
     {
         (_random, _tally) = (new Random(seed), tally);
-        _game = Game.Launch(Saves[seed % Saves.Length], seed);
+        _game = Game.Launch(Saves[seed % Saves.Length], seed, setUp: _random.OneIn(3) ? HurryInterstitials : null);
         _game.RunUntil(() => S1_Main.Instance is not null);
         _monkey = Watch();
     }
@@ -54,8 +57,19 @@ public sealed class MonkeyTrial : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>Every video puts the next interstitial off by minutes, and the monkey opens a great many.</summary>
+    private static void HurryInterstitials(World world)
+    {
+        var services = new ScriptedAnalytics(world);
+        services.RemoteValues[AdsIntGapRemoteKey] = services.RemoteValues[AdsRvIntGapRemoteKey] = "1";
+        services.RemoteValues[AdsStartIntGapRemoteKey] = "1";
+        services.Check.SetResult(SdkStatus.Available);
+        services.Fetch.SetResult();
+    }
+
     private Monkey Watch()
     {
+        EventManager.AddListener<UIWillCloseEvent>(closing => _closing.Add(closing.UI));
         EventManager.AddListener<UIDidOpenEvent>(opened => _tally.Add($"opened_{opened.UIType.Name}"));
         EventManager.AddListener<ADRewardVideoClosedEvent>(ad => _tally.Add(ad.IsRewarded ? "videos_watched" : "videos_skipped"));
         EventManager.AddListener<ADInterstitialClosedEvent>(_ => _tally.Add("interstitials"));
@@ -66,6 +80,9 @@ public sealed class MonkeyTrial : IDisposable
     {
         for (var input = 1; input <= Inputs; input++)
         {
+            _tally.Add("under_an_ad", _game.World.Input.Captor is null ? 0 : 1);
+            _tally.Add("under_a_tutorial", _game.IsOpen<GameTutorialPanel>() ? 1 : 0);
+            _tally.Add("while_loading", _game.IsLoading ? 1 : 0);
             _tally.Add($"inputs_{_monkey.Move()}");
             _tally.Add("inputs");
             CheckInvariants();
@@ -90,8 +107,13 @@ public sealed class MonkeyTrial : IDisposable
         var ad = _game.World.Input.Captor;
         if (ad is not null && ad == _lastAd && Time.Scale != 0)
             throw new InvalidOperationException("Time runs under an ad.");
+        if (Time.Scale != 0 && Mgr.UiMgr.GetAllUIs().Exists(HoldsTheRound))
+            throw new InvalidOperationException("Time runs under a dialog that holds the round.");
         (_chapterId, _lastAd) = (player.GetCurrentChapterId(), ad);
     }
+
+    private bool HoldsTheRound(UIPanel ui) =>
+        ui is LosePanel or NewEnemyPanel && _game.Main.IsPlayingChapter && !_closing.Contains(ui);
 
     private void Restart()
     {

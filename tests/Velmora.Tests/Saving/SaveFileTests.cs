@@ -128,6 +128,18 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_previous_copy_is_kept_even_beside_a_good_file()
+    {
+        SaveInOneRun(1);
+        _disk.Files[FileName + ".bak"] = [1, 2, 3];
+
+        Assert.Equal(1, LoadInOneRun(expectedErrors: 1));
+        SaveInOneRun(2);
+
+        Assert.Equal([1, 2, 3], _disk.Files[FileName + ".damaged-1"]);
+    }
+
+    [Fact]
     public void A_file_saved_by_a_text_editor_loads()
     {
         _disk.Files[FileName] = Encoding.UTF8.GetBytes("\uFEFF{ \"text\": {\r\n \"MainData\": {\r\n \"coins\": 7 } } }\r\n");

@@ -18,7 +18,10 @@ public sealed class FilePreferencesImpl : Preferences.IImpl
         _file = _folder.Open(fileName);
         _folder.WritePending();
         lock (_folder.Gate)
+        {
             _values = ReadNewestGoodCopy();
+            _file.CheckBackup();
+        }
     }
 
     internal bool IsEmpty => _values.Count == 0;

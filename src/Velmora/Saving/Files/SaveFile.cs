@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Velmora;
 
 /// <summary>
@@ -36,15 +38,24 @@ internal sealed class SaveFile(IDisk disk, string path)
             return;
 
         _lastRead = null;
-        _damaged.Add(copy);
-        Log.Error($"The save file {copy} is unreadable and is set aside: {reason}");
+        SetAside(copy, reason);
+    }
+
+    /// <summary>Sets a damaged previous copy aside although nobody needs it, since the next write would replace it.</summary>
+    public void CheckBackup()
+    {
         try
         {
-            MoveDamagedAway();
+            if (_lastRead == path && disk.Read(_backup) is { } bytes)
+                StoreFormat.Read(bytes);
+        }
+        catch (JsonException damage)
+        {
+            SetAside(_backup, damage.Message);
         }
         catch (Exception failure) when (FileUtils.IsDiskFailure(failure))
         {
-            Log.Warning($"{copy} cannot be renamed yet: {failure.Message}");
+            Log.Warning($"{_backup} cannot be checked: {failure.Message}");
         }
     }
 
@@ -57,6 +68,20 @@ internal sealed class SaveFile(IDisk disk, string path)
         else
             disk.Move(_temporary, path);
         _lastRead = path;
+    }
+
+    private void SetAside(string copy, string reason)
+    {
+        _damaged.Add(copy);
+        Log.Error($"The save file {copy} is unreadable and is set aside: {reason}");
+        try
+        {
+            MoveDamagedAway();
+        }
+        catch (Exception failure) when (FileUtils.IsDiskFailure(failure))
+        {
+            Log.Warning($"{copy} cannot be renamed yet: {failure.Message}");
+        }
     }
 
     private void MoveDamagedAway()
