@@ -32,7 +32,8 @@ public class ChildProcess : IDisposable
     {
         Patience.Until(() => condition() || HasExited, what);
         if (HasExited && WaitForExit() is var code && !condition())
-            throw new InvalidOperationException($"It exited with {code} before {what}:\n{string.Join('\n', [.. Output, .. Errors])}");
+            throw new InvalidOperationException(
+                $"The process exited with {code} before {what}:\n{string.Join('\n', [.. Output, .. Errors])}");
     }
 
     public void WaitForLine(string line, int times = 1) =>

@@ -33,7 +33,8 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>What programs are started with; a null value takes the variable away.</summary>
     public Dictionary<string, string?> Environment { get; }
 
-    public WindowedProgram Start(string assembly, params string[] arguments) => Keep(new WindowedProgram(this, assembly, arguments));
+    public WindowedProgram Start(string assembly, params string[] arguments) =>
+        Keep(new WindowedProgram(this, assembly, arguments));
 
     public WindowedProgram StartGame() => Start(Built("Desktop"));
 

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Xml.Linq;
 using Brennick;
@@ -11,12 +13,13 @@ internal sealed class Damage(Random random)
 {
     private static readonly int[] Integers = [int.MinValue, -1000, -1, 0, 1, 2, 3, 7, 150, 200, 1000, 1_000_000, int.MaxValue];
     private static readonly float[] Fractions = [float.NaN, float.NegativeInfinity, -1, 0, 1e-30f, 0.5f, 1000, float.MaxValue];
+    private static readonly string[] Misfits = ["null", "true", "[]", "{}", "[null]", "\"x\"", "1.5", "1e999", "99999999999"];
 
     private static readonly string[] Texts =
     [
-        "", " ", "x", "-1", "1e30", "1_", "1_-5", "2_2147483647", "9_9", "{", "}", "{0", "{1} {7}", "{0:Q}", "{0,-99999}", "<b>", "</color>",
-        "<color=#12>", "<size=0>x", "<size=99999>x", "<size=NaN>x", "../..", "\n\n\n", "\u202E\u0301😀", "9999-12-31 23:59:59",
-        "0001-01-01 00:00:00", "{}", "[1]", new string('W', 5000),
+        "", " ", "x", "-1", "1e30", "1_", "1_-5", "2_2147483647", "9_9", "{", "}", "{0", "{1} {7}", "{0:Q}", "{0,-99999}",
+        "<b>", "</color>", "<color=#12>", "<size=0>x", "<size=99999>x", "<size=NaN>x", "../..", "\n\n\n", "\u202E\u0301😀",
+        "9999-12-31 23:59:59", "0001-01-01 00:00:00", "{}", "[1]", new string('W', 5000),
     ];
 
     private readonly List<string> _story = [];
@@ -34,8 +37,7 @@ internal sealed class Damage(Random random)
             6 => ($"{at} to {end} lost", [.. bytes[..at], .. bytes[end..]]),
             7 => ($"{at} to {end} repeated", [.. bytes[..end], .. bytes[at..]]),
             8 => ($"zeroed from {at}", [.. bytes[..at], .. new byte[bytes.Length - at]]),
-            _ => random.Pick<(string, byte[]?)>(
-                ("deleted", null), ("emptied", []), ("saved as UTF-16", [0xFF, 0xFE, .. Encoding.Convert(Encoding.UTF8, Encoding.Unicode, bytes)])),
+            _ => random.Pick<(string, byte[]?)>(("deleted", null), ("emptied", []), ("saved as UTF-16", AsUtf16(bytes))),
         };
         _story.Add($"{name} {what}");
         return damaged;
@@ -70,9 +72,11 @@ internal sealed class Damage(Random random)
     public byte[] EditTables(byte[] bytes, int chapterId)
     {
         var tables = DataSources.Decode(bytes);
-        var table = (System.Collections.IList)random.Pick<object>(
-            tables.m_ChapterData, tables.m_ChapterData, tables.m_EnemyData, tables.m_KingsData, tables.m_ShopItemData, tables.m_VehicleData);
-        var index = table == tables.m_ChapterData ? random.Pick(chapterId, chapterId, table.Count - 5) : random.Pick(0, random.Next(table.Count));
+        var chapters = tables.m_ChapterData;
+        var table = random.Pick<IList>(
+            chapters, chapters, tables.m_EnemyData, tables.m_KingsData, tables.m_ShopItemData, tables.m_VehicleData);
+        var firstChallenge = chapters.FindIndex(chapter => chapter.ChapterType == (int)EChapterType.Reward);
+        var index = table == chapters ? random.Pick(chapterId, chapterId, firstChallenge) : random.Pick(0, random.Next(table.Count));
         var row = (BaseData)table[index]!;
         var name = $"{row.GetType().Name} {row.GetId()}";
         if (random.OneIn(15))
@@ -84,13 +88,20 @@ internal sealed class Damage(Random random)
         {
             var column = random.Pick(row.GetType().GetFields());
             column.SetValue(row, OtherValue(column.GetValue(row)));
-            var value = column.GetValue(row);
-            _story.Add($"{name} has {column.Name} {Quote(value is Array items ? string.Join(',', items.Cast<object>()) : $"{value}")}");
+            _story.Add($"{name} has {column.Name} {Quote(column.GetValue(row))}");
         }
         return tables.Encode();
     }
 
-    private static string Quote(string text) => $"\"{text[..Math.Min(text.Length, 60)].ReplaceLineEndings(" ")}\"";
+    private static byte[] AsUtf16(byte[] text) =>
+        [.. Encoding.Unicode.Preamble, .. Encoding.Convert(Encoding.UTF8, Encoding.Unicode, text)];
+
+    private static string Quote(object? value)
+    {
+        const int Longest = 60;
+        var text = value is Array items ? string.Join(',', items.Cast<object>()) : $"{value}";
+        return $"\"{text[..Math.Min(text.Length, Longest)].ReplaceLineEndings(" ")}\"";
+    }
 
     private static List<JsonNode> ChildrenOf(JsonNode node) => node switch
     {
@@ -104,9 +115,9 @@ internal sealed class Damage(Random random)
         if (node.Parent is null)
             return;
 
-        var value = node is JsonValue && !random.OneIn(5)
-            ? node.GetValueKind() == System.Text.Json.JsonValueKind.String ? JsonValue.Create(random.Pick(Texts)) : JsonValue.Create(random.Pick(Integers))
-            : JsonNode.Parse(random.Pick("null", "true", "[]", "{}", "[null]", "\"x\"", "1.5", "1e999", "99999999999"));
+        var value = node is not JsonValue || random.OneIn(5) ? JsonNode.Parse(random.Pick(Misfits))
+            : node.GetValueKind() == JsonValueKind.String ? JsonValue.Create(random.Pick(Texts))
+            : JsonValue.Create(random.Pick(Integers));
         _story.Add($"{name} has {Quote(value?.ToJsonString() ?? "null")} at {node.GetPath()}");
         node.ReplaceWith(value);
     }

@@ -19,7 +19,10 @@ internal static class Dice
             for (var wishes = 0; wishes < 150; wishes++)
             {
                 var vehicle = random.Pick(player.Vehicles);
-                _ = random.OneIn(4) ? player.Kings[0].TryUpgrade(player) : player.TryUnlockVehicle(vehicle) || player.TryUpgradeVehicle(vehicle);
+                if (random.OneIn(4))
+                    player.Kings[0].TryUpgrade(player);
+                else if (!player.TryUnlockVehicle(vehicle))
+                    player.TryUpgradeVehicle(vehicle);
             }
         }
     }

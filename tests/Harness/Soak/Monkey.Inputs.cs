@@ -113,7 +113,7 @@ public sealed partial class Monkey
         return kind;
     }
 
-    /// <summary>Goes to another window, or minimises this one, in which case the game stands still and the clock does not.</summary>
+    /// <summary>Goes to another window. Minimised, the game stands still and the clock does not.</summary>
     private string LookAway()
     {
         var kind = Note("focus_losses");

@@ -4,7 +4,7 @@ using static Velmora.RemoteConfigManager;
 
 namespace Harness;
 
-/// <summary>Lets a <see cref="Monkey"/> loose on the whole game, and every so often has a player show that there is a way on.</summary>
+/// <summary>Lets a <see cref="Monkey"/> loose on the whole game, and now and then has a player find a way on.</summary>
 public sealed class MonkeyTrial : IDisposable
 {
     public const int Inputs = 2000;

@@ -45,7 +45,8 @@ public static class RoundTrial
 
     private static bool Play(Game game, Random random, Tally tally)
     {
-        using var player = game.NewAutoPlayer(secondsPerTap: random.Pick(0.1f, 0.25f, 0.5f, 1), carelessness: random.Pick(0, 0.2f, 0.7f));
+        using var player = game.NewAutoPlayer(
+            secondsPerTap: random.Pick(0.1f, 0.25f, 0.5f, 1), carelessness: random.Pick(0, 0.2f, 0.7f));
         var isWon = game.PlayRound(player);
         if (!isWon && random.OneIn(2))
         {

@@ -26,7 +26,8 @@ public sealed partial class Game
     /// <summary>Puts away whatever holds up the round, and answers whether there is one left to play.</summary>
     public bool ReturnToRound()
     {
-        StepBackUntil(() => !Main.IsPlayingChapter || Topmost is PlayChapterPanel or WinPanel or LosePanel or null, leavesRound: false);
+        StepBackUntil(
+            () => !Main.IsPlayingChapter || Topmost is PlayChapterPanel or WinPanel or LosePanel or null, leavesRound: false);
         return Topmost is PlayChapterPanel;
     }
 

@@ -26,8 +26,8 @@ internal static class SoakBench
     public static bool? Run(string[] arguments) => arguments switch
     {
         [] => Checks.Count(check => !Run(check, check.AllSeeds)) == 0,
-        [var name, .. var seeds] when Array.Find(Checks, check => check.Name == name) is { } check && seeds.All(seed => uint.TryParse(seed, out _))
-            => Run(check, seeds is [] ? check.AllSeeds : seeds.Select(int.Parse)),
+        [var name, .. var seeds] when Array.Find(Checks, check => check.Name == name) is { } check
+            && seeds.All(seed => ushort.TryParse(seed, out _)) => Run(check, seeds is [] ? check.AllSeeds : seeds.Select(int.Parse)),
         _ => null,
     };
 
