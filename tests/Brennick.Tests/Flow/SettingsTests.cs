@@ -3,6 +3,23 @@ namespace Brennick.Tests.Flow;
 public class SettingsTests
 {
     [Fact]
+    public void Closing_the_settings_over_a_lost_round_leaves_it_still_until_the_revive()
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.LoseRound();
+        game.OpenSettings();
+
+        game.Press(Key.Escape);
+        Assert.Equal(0, Time.Scale);
+        game.Settle();
+        Assert.Equal(0, Time.Scale);
+
+        game.Click<LosePanel>(GameShortcuts.Revive);
+        game.WatchAd();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void In_a_round_they_pause_it_and_offer_the_way_out_in_place_of_language_and_feedback()
     {
         using var game = Game.Start(Save.AtChapter(4));

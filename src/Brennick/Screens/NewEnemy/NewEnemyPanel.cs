@@ -40,7 +40,7 @@ public class NewEnemyPanel : UIPanel
 
     public override void Close()
     {
-        GameTime.Resume();
+        GameTime.ResumeAfter(this);
         Mgr.UiMgr.CloseMask(this);
         base.Close();
     }

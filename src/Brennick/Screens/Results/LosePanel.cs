@@ -23,7 +23,7 @@ public class LosePanel : UIPanel
 
     public override void Close()
     {
-        GameTime.Resume();
+        GameTime.ResumeAfter(this);
         _chapterModel = null;
         SetReviveAvailable(true);
         base.Close();

@@ -31,7 +31,7 @@ public class SettingsPanel : UIPanel
 
     public override void OnEsc(int count)
     {
-        GameTime.Resume();
+        GameTime.ResumeAfter(this);
         CloseSelf();
     }
 
@@ -48,7 +48,7 @@ public class SettingsPanel : UIPanel
 
     public override void Close()
     {
-        GameTime.Resume();
+        GameTime.ResumeAfter(this);
         EventManager.RemoveListener<SwitchLanguageEvent>(ChangeLanguage);
         Mgr.UiMgr.CloseMask(this);
         base.Close();
