@@ -33,11 +33,11 @@ internal static class HudLayout
     {
         var home = new PlayChapterPanelHomeHpBarCom();
         return Node("HomeHPBarPrefab",
-            Picture("RedWarningBg", Sprites.Pill).Tint(Theme.Cherry).Size(148, 58).At(0, -18).Grab(out home.redWarningBg),
-            Bar("SkillBar", Tone.Blue, 96, 26, textSize: 22).At(4, -44).Grab(out home.skillProgressBar)
-                .With(Icon("Bolt", Sprites.Bolt, 34).Left(2)),
-            Bar("HPBar", Tone.Green, 120, 36, textSize: 32).At(0, -18).Grab(out home.hpProgressBar)
-                .With(Icon("Heart", Sprites.Heart, 44).Left(6))).With(home);
+            Picture("RedWarningBg", Sprites.Pill).Tint(Theme.Cherry).Size(160, 64).At(0, -32).Grab(out home.redWarningBg),
+            Bar("SkillBar", Tone.Blue, 96, 26, textSize: 22).At(4, -62).Grab(out home.skillProgressBar)
+                .With(Icon("Bolt", Sprites.Bolt, 34).Left(2)).With(new HidesWhileEmpty()),
+            Bar("HPBar", Tone.Green, 132, 42, textSize: 38).At(0, -32).Grab(out home.hpProgressBar)
+                .With(Icon("Heart", Sprites.Heart, 50).Left(4))).With(home);
     }
 
     private static SceneObject UnitBar()

@@ -43,7 +43,8 @@ internal static class UpgradeLayout
             Picture("LockedBg", Sprites.TileGrey, Note("Txt", 40).Tint(Theme.EdgeOf(Tone.Grey)).Keyed("Unlock").Wide(270).Top(300))
                 .Fill().Grab(out row.lockedBg),
             Icon("Icon", null, 220).Top(126).Grab(out row.vehicleIcon),
-            Icon("Lock", Sprites.Lock, 104).Top(190, 84).Grab(out row.lockIcon),
+            Icon("Lock", Sprites.Lock, 104).Top(190, 84).Grab(out row.lockIcon)
+                .With(Caption("Mystery", 96).Tint(Theme.Sunshine).Saying("?").Wide(100).At(-84, 62)),
             HitPoints(row, 44, 196).Top(264),
             LevelBar(row, 264, 32).Top(316),
             UpgradeButton(row, PriceSize).Size(276, 116).Bottom(78),

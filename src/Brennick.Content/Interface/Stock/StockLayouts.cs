@@ -5,9 +5,13 @@ namespace Brennick.Content;
 /// <summary>The framework's small panels.</summary>
 internal static class StockLayouts
 {
-    public static SceneObject Toast() => Panel<TipPanelCom>(
-        Node("Root",
-            Picture("BG", Sprites.Rounded, Caption("InfoTxt").Wrapping().Fill(40, 20)).Size(920, 190)).SwitchedOff());
+    /// <summary>The panel's own background stays see-through, so a solid one fades in with the text.</summary>
+    public static SceneObject Toast()
+    {
+        var text = Caption("InfoTxt").Wrapping().Fill(40, 20);
+        var solid = Picture("Solid", Sprites.Rounded).Tint(Theme.Ink).Fill(6).With(new FadesWith { Leader = text.Require<Label>() });
+        return Panel<TipPanelCom>(Node("Root", Picture("BG", Sprites.Rounded, solid, text).Size(920, 190)).SwitchedOff());
+    }
 
     public static SceneObject Confirmation() => Panel<ConfirmlPanelCom>(
         Dimmer("Shade"),
