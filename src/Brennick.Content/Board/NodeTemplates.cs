@@ -35,6 +35,7 @@ internal static class NodeTemplates
             .With(new FixedHeadingCom())
             .With(new StateAnimator { States = [.. KingMoves.States] })
             .With(new ClipCueCom());
+        castle.ScaledTo(1.15f);
         return CellModels.Asphalt.Show("Home").With(castle).With(new ParkingHomeNodeCom { anim = castle.Add<AnimCom>() });
     }
 

@@ -52,7 +52,7 @@ internal static class StrongholdModels
     /// <summary>Low, since it stands between the king and the camera.</summary>
     private static Shape Turret() => Shape.Of(
         Lathe(8, (0.15f, 0), (0.13f, 0.4f), (0.16f, 0.43f), (0.16f, 0.52f), (0.11f, 0.52f)).Painted(Paints.Sand, Masonry),
-        Disc(0.11f).Painted(Paints.Sand.Deeper(0.2f)).At(y: 0.52f),
+        Cone(0.17f, 0.17f, 8).Painted(Paints.Royal, Paints.Sky).At(y: 0.52f),
         ArrowSlit().At(y: 0.22f, z: 0.137f));
 
     private static Shape Tower() => Shape.Of(

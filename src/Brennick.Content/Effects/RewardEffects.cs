@@ -23,6 +23,13 @@ internal static class RewardEffects
         }),
         Sparkles(10, speed: 6));
 
+    /// <summary>A wrecked carrier's load, scattered low over the road.</summary>
+    public static ParticleEmitter Spill() => Cued("Spill", Coin.Emit(new()
+    {
+        Burst = 9, Speed = (3, 4.5f), Spread = (25, 55), Gravity = 12, Spin = (300, 600),
+        Lifetime = (0.5f, 0.6f), Size = (0.26f, 0.32f), SizeOverLife = OpenAndShut,
+    }));
+
     /// <summary>One step of the victory walk: the road lights up and gives a coin.</summary>
     public static ParticleEmitter VictoryTile() => Effect("VictoryTile",
         StarTile.Emit(new()

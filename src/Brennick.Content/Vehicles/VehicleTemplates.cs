@@ -15,8 +15,8 @@ internal static class VehicleTemplates
         // A tap on a blocked vehicle leads here too, so the lurch doubles as "I can't".
         Once("Idle", 0.45f, Parked,
             new Track(Body, t => new(
-                Move: new(0, 0, 0.13f * Wobble(t, 2)),
-                Turn: new(12 * Wobble(t, 2), 0, 0),
+                Move: new(0, 0.1f * Hump(t, 0, 0.4f), 0.22f * Wobble(t, 2)),
+                Turn: new(12 * Wobble(t, 2), 0, 9 * Wobble(t, 3)),
                 Grow: Squash(0.15f * Wobble(t, 2))))),
         Looping(Parked, 1),
         Looping("Walk", 0.2f,
@@ -31,14 +31,15 @@ internal static class VehicleTemplates
                 Grow: Pop(t, 0.15f, 0.65f),
                 Flash: Ramp(t, 0.25f, 0))),
             new("Shadow", t => new(Grow: Pop(t, 0, 0.5f))),
-            new("Aura", t => new(Grow: Pop(t, 0, 0.3f)))))
+            new("Aura", t => new(Grow: Pop(t, 0, 0.3f))))
+        { Events = [ClipCueCom.Cue($"{Body}/{EVehicleType.Gold}/Spill")] })
         { IsFinal = true, BlendIn = 0 },
     ];
 
     public static SceneObject Of(VehicleKind kind)
     {
         var middle = Vector3.Back * (kind.Cells - 1) / 2;
-        var chassis = new SceneObject("Chassis");
+        var chassis = new SceneObject("Chassis").With(new ClipCueCom());
         var animator = chassis.Add(new StateAnimator { States = [.. Moves] });
         var (dust, crash, glitter) = (DriveEffects.Dust(), DriveEffects.Crash(), RewardEffects.Glitter());
         var aura = DriveEffects.Aura(kind.Cells).MovedTo(middle).SwitchedOff();
@@ -48,7 +49,8 @@ internal static class VehicleTemplates
         var powered = Look(EVehicleType.Video, kind.Powered);
 
         chassis.With(
-            new SceneObject(Body).MovedTo(middle).With(plain.Owner, gold.Owner.With(glitter.Owner), powered.Owner),
+            new SceneObject(Body).MovedTo(middle)
+                .With(plain.Owner, gold.Owner.With(glitter.Owner, RewardEffects.Spill().Owner.MovedTo(y: 0.5f)), powered.Owner),
             shadow,
             aura,
             dust.Owner.MovedTo(y: 0.1f, z: 0.6f - kind.Cells),

@@ -33,10 +33,10 @@ internal static class HudLayout
     {
         var home = new PlayChapterPanelHomeHpBarCom();
         return Node("HomeHPBarPrefab",
-            Picture("RedWarningBg", Sprites.Pill).Tint(Theme.Cherry).Size(160, 64).At(0, -32).Grab(out home.redWarningBg),
-            Bar("SkillBar", Tone.Blue, 96, 26, textSize: 22).At(4, -62).Grab(out home.skillProgressBar)
+            Picture("RedWarningBg", Sprites.Pill).Tint(Theme.Cherry).Size(160, 64).At(0, -20).Grab(out home.redWarningBg),
+            Bar("SkillBar", Tone.Blue, 96, 26, textSize: 22).At(4, -50).Grab(out home.skillProgressBar)
                 .With(Icon("Bolt", Sprites.Bolt, 34).Left(2)).With(new HidesWhileEmpty()),
-            Bar("HPBar", Tone.Green, 132, 42, textSize: 38).At(0, -32).Grab(out home.hpProgressBar)
+            Bar("HPBar", Tone.Green, 132, 42, textSize: 38).At(0, -20).Grab(out home.hpProgressBar)
                 .With(Icon("Heart", Sprites.Heart, 50).Left(4))).With(home);
     }
 
