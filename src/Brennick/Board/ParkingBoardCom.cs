@@ -100,10 +100,16 @@ public sealed partial class ParkingBoardCom : Script
 
     protected override void OnQuit() => _isApplicationQuitting = true;
 
-    private static T? FindTemplate<T>(List<SceneObject> templates, string? name = null) where T : Component => templates
-        .Find(template => template.IsAlive() && template.Get<T>() is not null
-            && (name is null || name.Equals(template.Name, StringComparison.OrdinalIgnoreCase)))
-        ?.Get<T>();
+    private static T? FindTemplate<T>(List<SceneObject> templates, string? name = null) where T : Component
+    {
+        foreach (var template in templates)
+        {
+            var isNamed = name is null || name.Equals(template.OrNull()?.Name, StringComparison.OrdinalIgnoreCase);
+            if (isNamed && template.OrNull()?.Get<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
 
     /// <summary>An object lasts until the frame ends; switched off, it cannot meddle with the round that replaces it.</summary>
     private static void Discard(SceneObject discarded)

@@ -5,7 +5,7 @@ namespace Desktop;
 /// <summary>The device's copies of the engine's data: made on first use, and freed once they have long gone unused.</summary>
 internal sealed class Mirrors<TData, TMirror>(Func<TData, TMirror> create) where TData : class where TMirror : class, IDisposable
 {
-    private const int FramesKept = 600;
+    private const int FramesKept = 180;
 
     private readonly Dictionary<TData, (TMirror Mirror, long LastUse)> _mirrors = [];
     private long _frame;

@@ -20,6 +20,7 @@ internal sealed class MeasuredGame : MeasuredWindow
     public static Save Progress => Save.AtChapter(100).WithEverythingUnlocked();
 
     private static ParkingBoardCom Board => S1_Main.Instance!.EnsureBoard()!;
+    private static bool HasLoaded => S1_Main.Instance is { } main && (main.IsPlayingChapter || Mgr.UiMgr.Get<ChapterPanel>() is not null);
     private ChapterModel Chapter => field ??= HeaviestChapter();
 
     public static bool Serve(string dataFolder) => Desktop.Launcher.RunGame(new MeasuredGame().Options(dataFolder)) == 0;
@@ -36,7 +37,7 @@ internal sealed class MeasuredGame : MeasuredWindow
     {
         var player = GameDataManager.Player;
         var rows = player.Chapters.Where(chapter => chapter.GetChapterType() == EChapterType.Common).Select(c => c.Data).ToList();
-        var largest = rows.MaxBy(row => MapsData.GetCommonMapDataById(row.MapId)!.Cast<int>().Count(cell => cell != 0))!.Clone();
+        var largest = rows.DistinctBy(row => row.MapId).MaxBy(CellCount)!.Clone();
         largest.Id = rows.Count;
         largest.EnemyIds = [.. player.Enemies.Select(enemy => enemy.GetDataId())];
         largest.EnemySpeed = rows.Max(row => row.EnemySpeed);
@@ -44,6 +45,8 @@ internal sealed class MeasuredGame : MeasuredWindow
         largest.MovingObstacle = rows.Max(row => row.MovingObstacle);
         largest.RandGoldVehicleNum = rows.Max(row => row.RandGoldVehicleNum);
         return DataStatic.InitModelByDataAndInfo<ChapterModel>(largest, new ChapterInfo());
+
+        static int CellCount(ChapterData row) => MapsData.GetCommonMapDataById(row.MapId)!.Cast<int>().Count(cell => cell != 0);
     }
 
     private static IEnumerable<Wait> Until(Func<bool> condition)
@@ -55,7 +58,7 @@ internal sealed class MeasuredGame : MeasuredWindow
     /// <summary>Starts the round, and lets the enemies march until their column reaches a home.</summary>
     private IEnumerable<Wait> PrepareRound()
     {
-        foreach (var wait in Until(() => S1_Main.Instance is { } main && (main.IsPlayingChapter || Mgr.UiMgr.Get<ChapterPanel>() is not null)))
+        foreach (var wait in Until(() => HasLoaded))
             yield return wait;
 
         BuildBoard();
@@ -102,6 +105,6 @@ internal sealed class MeasuredGame : MeasuredWindow
         samples.Add(LastFrame with { Milliseconds = building.TotalMilliseconds + LastFrame.StepMilliseconds });
     }
 
-    private void BuildBoard() =>
-        MapsManager.Instance.BuildDevMap(Chapter, GameDataManager.Player.GetKingsModelByChapterType(EChapterType.Common), forceRebuild: true);
+    private void BuildBoard() => MapsManager.Instance.BuildDevMap(
+        Chapter, GameDataManager.Player.GetKingsModelByChapterType(EChapterType.Common), forceRebuild: true);
 }

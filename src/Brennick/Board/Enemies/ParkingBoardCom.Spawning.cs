@@ -11,6 +11,7 @@ public sealed partial class ParkingBoardCom
     private readonly Dictionary<ParkingEnemyBaseNodeCom, int> _spawnSeqByBase = [];
     private readonly Dictionary<ParkingEnemyBaseNodeCom, int> _spawnedEnemyCountByBase = [];
     private readonly List<ParkingEnemyBaseNodeCom> _spawningBasesScratch = [];
+    private readonly List<(EnemyModel, EnemyCom)> _candidatesScratch = [];
     private int _nextEnemyBaseSpawnIndex;
     private int _globalEnemyBirthSeq;
     private float _nextSpawnAllowTime;
@@ -134,15 +135,15 @@ public sealed partial class ParkingBoardCom
     private bool TryGetEnemySpawnCandidate(
         ChapterModel chapterModel, [NotNullWhen(true)] out EnemyModel? enemyModel, [NotNullWhen(true)] out EnemyCom? enemyPrefab)
     {
-        List<(EnemyModel, EnemyCom)> candidates = [];
-        foreach (var id in chapterModel.GetEnemyIds())
+        _candidatesScratch.Clear();
+        foreach (var id in chapterModel.Data.EnemyIds)
         {
             if (GameDataManager.Player is { } player && player.TryGetEnemyByDataId(id, out var model)
                 && TryGetEnemyPrefabByName(model.GetName(), out var template))
-                candidates.Add((model, template));
+                _candidatesScratch.Add((model, template));
         }
 
-        (enemyModel, enemyPrefab) = candidates is [] ? default : PickOne(candidates);
+        (enemyModel, enemyPrefab) = _candidatesScratch is [] ? default : PickOne(_candidatesScratch);
         return enemyModel is not null && enemyPrefab is not null;
     }
 

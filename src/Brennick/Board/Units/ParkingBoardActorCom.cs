@@ -47,16 +47,8 @@ public abstract class ParkingBoardActorCom : BaseFSMCom
     /// <summary>Leaves nothing running on the unit but <paramref name="host"/> and the animation.</summary>
     public void DisablePhysicalInteractionExceptSelfAndAnim(Component? host)
     {
-        if (!host.IsAlive())
-            return;
-
-        foreach (var component in Owner.GetAllInChildren<Component>(includeInactive: true))
-        {
-            if (component is Body body)
-                (body.DetectsContacts, body.IsKinematic) = (false, true);
-            else if (component is Collider or Script && component != host)
-                component.Enabled = false;
-        }
+        if (host.IsAlive())
+            DisablePhysicalInteraction(Owner, host);
     }
 
     protected void SetRuntimeHp(int maxHp, int currentHp)
@@ -78,5 +70,19 @@ public abstract class ParkingBoardActorCom : BaseFSMCom
         return anim.OrNull()?.GetAnimClipLength(animName) is > MinDeathClipSeconds and var clipSeconds
             ? clipSeconds
             : Math.Max(fallbackSeconds, MinDestroyDelay);
+    }
+
+    private static void DisablePhysicalInteraction(SceneObject part, Component except)
+    {
+        using var components = Snapshot<Component>.Of(part.Components);
+        foreach (var component in components.Items)
+        {
+            if (component is Body body)
+                (body.DetectsContacts, body.IsKinematic) = (false, true);
+            else if (component is Collider or Script && component != except)
+                component.Enabled = false;
+        }
+        foreach (var child in part.Transform.Children)
+            DisablePhysicalInteraction(child.Owner, except);
     }
 }
