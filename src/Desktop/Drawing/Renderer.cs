@@ -8,6 +8,8 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
 {
     private const Gpu.ClearOptions ColorAndDepth = Gpu.ClearOptions.Target | Gpu.ClearOptions.DepthBuffer;
 
+    private static readonly Vector2 Overlap = new(2);
+
     private readonly Mirrors<Geometry, GeometryMirror> _geometries = new(_ => new GeometryMirror(device));
     private readonly Mirrors<Texture, TextureMirror> _textures = new(texture => new TextureMirror(device, texture));
     private readonly Margins _margins = new();
@@ -87,7 +89,9 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
         else if (!change.IsEmpty)
         {
             ClearWithin(change, area, picture.Background);
-            Draw([picture.Calls[0] with { Clip = change }], area);
+
+            // Scissors may let a few samples through beyond their edge, and drawing a still thing twice changes nothing.
+            Draw([picture.Calls[0] with { Clip = Rect.Between(change.Min - Overlap, change.Max + Overlap) }], area);
         }
         _still.CopyTo(_frame);
         return 1;

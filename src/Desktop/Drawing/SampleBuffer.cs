@@ -22,7 +22,6 @@ internal sealed class SampleBuffer(Gl gl)
 
         Release();
         (_size, _framebuffer) = (size, gl.CreateFramebuffer());
-        gl.DrawTo(_framebuffer);
         _colors = gl.AddPlane(Gl.Planes.Color, size.X, size.Y, SamplesPerPixel);
         _depths = gl.AddPlane(Gl.Planes.Depth, size.X, size.Y, SamplesPerPixel);
         return false;

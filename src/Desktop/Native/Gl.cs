@@ -36,7 +36,19 @@ internal sealed unsafe class Gl
     [Flags]
     public enum Planes { Color = 0x4000, Depth = 0x100 }
 
-    public int CreateFramebuffer() => Create(_genFramebuffers);
+    /// <summary>The new frame buffer is the one that is drawn to afterwards.</summary>
+    public int CreateFramebuffer()
+    {
+        const int TopRowFirst = 0x8BBB;
+
+        var framebuffer = Create(_genFramebuffers);
+        DrawTo(framebuffer);
+
+        // The software driver's samples and scissors depend on the order of the rows: this makes it the window's.
+        if (Sdl.HasGlExtension("GL_MESA_framebuffer_flip_y") != 0)
+            ((delegate* unmanaged<int, int, int, void>)Find("glFramebufferParameteriMESA"))(Framebuffer, TopRowFirst, 1);
+        return framebuffer;
+    }
 
     public void DeleteFramebuffer(int framebuffer) => _deleteFramebuffers(1, &framebuffer);
 

@@ -61,6 +61,32 @@ public sealed class SceneDrawerTests : IDisposable
     }
 
     [Fact]
+    public void The_still_picture_changes_only_where_something_leaves_or_joins_it_and_wholly_when_the_camera_moves()
+    {
+        var (leaver, stayer) = (Show(TestMeshes.Cube, new Vector3(-2, 0, 0)), Show(TestMeshes.Cube, new Vector3(2, 0, 0)));
+        Draw(LongEnoughToStandStill);
+        Assert.True(_list.StillChange is { IsEmpty: true });
+
+        var oldPlace = PixelOf(leaver);
+        leaver.Transform.Position += new Vector3(0, 0, 4);
+        Assert.Equal((true, false), (NextChange().Contains(oldPlace), _list.StillChange!.Value.Contains(PixelOf(stayer))));
+
+        var later = Enumerable.Range(0, LongEnoughToStandStill).Select(_ => NextChange()).ToList();
+        Assert.True(Assert.Single(later, change => !change.IsEmpty).Contains(PixelOf(leaver)));
+
+        _camera.Transform.Position += new Vector3(0.01f, 0, 0);
+        Assert.Equal(Screen.Size, NextChange().Size);
+
+        Vector2 PixelOf(MeshView view) => _camera.WorldToScreen(view.Transform.Position).XY;
+
+        Rect NextChange()
+        {
+            Draw(1);
+            return _list.StillChange!.Value;
+        }
+    }
+
+    [Fact]
     public void Every_change_shows_in_the_next_frame_however_long_things_stood_still()
     {
         var sun = SceneObject.Create("Sun").Add<Sunlight>();

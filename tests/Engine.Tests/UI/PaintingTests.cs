@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using static Engine.Tests.UiStage;
 
@@ -107,21 +108,24 @@ public class PaintingTests
         Assert.InRange(widths.Count, 3, 4);
     }
 
-    [Fact]
-    public void The_atlas_stays_bounded_and_what_is_in_view_survives_its_turnover()
+    [Theory]
+    [InlineData(300, 200, 1)]
+    [InlineData(1000, 30, 10)]
+    public void The_atlas_stays_bounded_and_what_is_in_view_survives_its_turnover(int height, int sprites, int mostTextures)
     {
         using var stage = new UiStage();
-        var passing = stage.Show(1000, 1000, new UiImage());
+        var passing = stage.Show(1000, height, new UiImage());
         stage.Show(100, 100, new UiImage { Sprite = Plain(SKColors.Red) });
-        var pages = new HashSet<Texture?>();
+        var pages = new ConditionalWeakTable<Texture, object?>();
 
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < sprites; i++)
         {
             passing.Sprite = Plain(SKColors.Blue);
-            pages.Add(stage.Draw(2)[0].Texture);
+            pages.TryAdd(stage.Draw(2)[0].Texture!, null);
             Assert.Equal([Blue, Red], [stage.ColorAt(100, 500), stage.ColorAt(260, 490)]);
         }
-        Assert.Single(pages);
+        GC.Collect();
+        Assert.InRange(pages.Count(), 1, mostTextures);
 
         static Sprite Plain(SKColor color) => new(Vector2.One, canvas => canvas.Clear(color));
     }

@@ -5,7 +5,7 @@ using Svg.Skia;
 
 namespace Engine.UI;
 
-/// <summary>An SVG text. Only its root element is read until it is first drawn.</summary>
+/// <summary>An SVG text. Only its root element is read at once.</summary>
 internal sealed class SvgDocument
 {
     private const string Sample = """
@@ -18,6 +18,9 @@ internal sealed class SvgDocument
 
     // The parser keeps caches of its own, and worlds may draw on several threads.
     private static readonly Lock Parsing = new();
+
+    // A process that has warmed up is one that draws: it parses every document on another thread as soon as it is loaded.
+    private static volatile bool s_parsesAhead;
 
     private readonly string _text;
     private readonly string _name;
@@ -50,6 +53,9 @@ internal sealed class SvgDocument
         {
             throw new InvalidDataException($"The sprite \"{name}\" cannot be read. {failure.Message}", failure);
         }
+
+        if (s_parsesAhead)
+            Task.Run(Parse);
     }
 
     public Vector2 Size { get; }
@@ -59,14 +65,17 @@ internal sealed class SvgDocument
     {
         using var surface = SKSurface.Create(new SKImageInfo(8, 8));
         new SvgDocument(Sample, nameof(Sample)).Draw(surface.Canvas);
+        s_parsesAhead = true;
     }
 
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKCanvas canvas) =>
+        canvas.DrawPicture(_picture ?? Parse() ?? throw new InvalidDataException($"The sprite \"{_name}\" cannot be drawn."));
+
+    // Only the recorded picture is kept: the parsed document is many times its size.
+    private SKPicture? Parse()
     {
-        // Only the recorded picture is kept: the parsed document is many times its size.
         lock (Parsing)
-            _picture ??= SKSvg.CreateFromSvg(_text).Picture;
-        canvas.DrawPicture(_picture ?? throw new InvalidDataException($"The sprite \"{_name}\" cannot be drawn."));
+            return _picture ??= SKSvg.CreateFromSvg(_text).Picture;
     }
 
     private static float[] Numbers(XmlReader element, string attribute) => Array.ConvertAll(
