@@ -51,6 +51,7 @@ public sealed partial class ParkingBoardCom
 
     private static void AppendDedupedNodeWorldPositions(List<ParkingNodeCom> path, List<Vector3> points)
     {
+        points.EnsureCapacity(points.Count + path.Count);
         foreach (var node in path)
         {
             if (points is [] || Vector3.DistanceSquared(points[^1], node.Position) > SamePointDistanceSquared)

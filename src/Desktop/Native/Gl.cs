@@ -46,7 +46,7 @@ internal sealed unsafe class Gl
 
         // The software driver's samples and scissors depend on the order of the rows: this makes it the window's.
         if (Sdl.HasGlExtension("GL_MESA_framebuffer_flip_y") != 0)
-            ((delegate* unmanaged<int, int, int, void>)Find("glFramebufferParameteriMESA"))(Framebuffer, TopRowFirst, 1);
+            ((delegate* unmanaged<int, int, int, void>)Find("glFramebufferParameteri"))(Framebuffer, TopRowFirst, 1);
         return framebuffer;
     }
 

@@ -52,7 +52,11 @@ public sealed class ParkingRoadAStar
 
     internal static List<Int2> Retrace(Dictionary<Int2, Int2> cameFrom, Int2 start, Int2 end)
     {
-        List<Int2> path = [end];
+        var length = 1;
+        for (var cell = end; cell != start; cell = cameFrom[cell])
+            length++;
+
+        var path = new List<Int2>(length) { end };
         while (path[^1] != start)
             path.Add(cameFrom[path[^1]]);
         path.Reverse();
