@@ -6,7 +6,7 @@ namespace Bench;
 /// <summary>Plays the campaign without a window as three kinds of player, and holds the tables to what each should meet.</summary>
 internal sealed class CampaignBench
 {
-    private const int Careers = 8;
+    private const int Careers = 16;
 
     /// <summary>A career takes a new seed for each day.</summary>
     private const int SeedsPerCareer = 100;
@@ -57,20 +57,16 @@ internal sealed class CampaignBench
 
     private void JudgeSteadyPlayer()
     {
-        var opening = new Band(1, EasyLevels, Played);
-        List<Band> later = [];
-        for (var last = BandLength; last <= _levelCount; last += BandLength)
-            later.Add(new Band(Math.Max(last - BandLength, EasyLevels) + 1, last, Played));
+        var (opening, rest) = (new Band(1, EasyLevels, Played), new Band(EasyLevels + 1, _levelCount, Played));
+        var bands = LaterBands();
+        Console.WriteLine($"{Band.Heading}\n{opening}\n{string.Join('\n', bands)}\n{rest}\n");
 
-        Console.WriteLine(Band.Heading);
-        foreach (var band in later.Prepend(opening).Where(band => band.WasReached))
-            Console.WriteLine(band);
-        Console.WriteLine();
-
+        var outliers = string.Concat(bands.Where(band => band.WinRate is < 0.6 or > 0.9).Select(band => $", but not {band.Name}"));
+        var wellTimed = rest.Wins.ShareThat(round => round.Seconds is >= 30 and <= 120);
         Expect(opening.WinRate >= 0.95, $"levels {opening.Name} are won at least 95% of the time: {opening.WinRate:0%}");
-        ExpectOfEach(later, band => band.WinRate is >= 0.6 and <= 0.9, "is won 60% to 90% of the time on the first try");
-        ExpectOfEach(later, band => band.Seconds is >= 30 and <= 120, "has rounds of 30 to 120 s");
-        ExpectOfEach(later, band => band.PastTheMiddle > 0.5, "lets enemies past the middle of their road in most rounds");
+        Expect(outliers == "", $"each later band is won 60% to 90% of the time on the first try{outliers}");
+        Expect(wellTimed >= 0.95, $"clearing a later level takes 30 to 120 s, 19 times in 20: {wellTimed:0.0%}");
+        Expect(rest.PastTheMiddle > 0.5, $"in most later rounds the enemies get past the middle of their road: {rest.PastTheMiddle:0%}");
 
         var finished = _careers.Count(levels => levels.Count(level => level.IsWon) == _levelCount);
         var hardest = Played.MaxBy(level => level.Tries.Count)!;
@@ -97,10 +93,16 @@ internal sealed class CampaignBench
         Expect(lost == attempts.Length, $"doing nothing loses every level after the first: {lost} of {attempts.Length}");
     }
 
-    private void ExpectOfEach(List<Band> bands, Func<Band, bool> holds, string target)
+    /// <summary>The last band takes in the levels that are too few for one of their own.</summary>
+    private List<Band> LaterBands()
     {
-        var misses = string.Join(", ", bands.Where(band => !holds(band)).Select(band => band.Name));
-        Expect(misses == "", $"each later band {target}{(misses == "" ? "" : $": not {misses}")}");
+        var count = (_levelCount - EasyLevels) / BandLength;
+        return
+        [
+            .. from i in Enumerable.Range(0, count)
+               let before = EasyLevels + i * BandLength
+               select new Band(before + 1, i < count - 1 ? before + BandLength : _levelCount, Played),
+        ];
     }
 
     private void Expect(bool isMet, string target)
