@@ -94,7 +94,9 @@ public sealed partial class ParkingBoardCom
 
     private void SpawnEnemyWhenDue()
     {
-        if (Time.Now < _nextEnemySpawnCheckTime)
+        // The nearest frame counts. The interval is a whole number of frames, so an exact test would leave it to rounding
+        // whether a check comes a frame late, and a level's difficulty would drift with how long the game has been running.
+        if (Time.Now + Time.Delta / 2 < _nextEnemySpawnCheckTime)
             return;
 
         _nextEnemySpawnCheckTime = Time.Now + EnemySpawnCheckInterval;
