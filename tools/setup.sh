@@ -9,7 +9,7 @@ game_packages=(
 )
 virtual_screen_packages=(xvfb xauth xdotool openbox)
 
-if ! command -v dotnet >/dev/null; then
+if ! dotnet --list-sdks 2>/dev/null | grep '^10\.' >/dev/null; then
     echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2
     exit 1
 fi
@@ -24,16 +24,22 @@ need_packages() {
     done
     ((${#missing[@]})) || return 0
 
+    local install="apt-get update && apt-get install ${missing[*]}"
     if ((EUID != 0)); then
+        if ! command -v sudo >/dev/null; then
+            echo "System packages are missing. As root, please run: $install" >&2
+            return 0
+        fi
         as_root=(sudo)
         [[ -t 0 ]] || as_root+=(--non-interactive)
     fi
-    local apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=120)
 
     echo "Installing system packages: ${missing[*]}" >&2
-    "${apt[@]}" update >/dev/null 2>&1 || true
-    quietly "${apt[@]}" install -y --no-install-recommends "${missing[@]}" ||
-        echo "They could not be installed. Please run: sudo apt-get update && sudo apt-get install ${missing[*]}" >&2
+    # One command, so that sudo asks for a password once at most.
+    # shellcheck disable=SC2016
+    quietly "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive sh -c \
+        'apt-get -qq update; apt-get -qq -o DPkg::Lock::Timeout=120 install -y --no-install-recommends "$@"' sh "${missing[@]}" ||
+        echo "They could not be installed. As root, please run: $install" >&2
 }
 
 # Runs a command and shows its output only if it fails.
@@ -50,11 +56,12 @@ publish() {
         return 0
     fi
 
-    echo "Building; the first time takes a minute." >&2
+    echo "Building; the first time takes a minute or two." >&2
     mkdir -p "${stamp%/*}"
     touch "$stamp.next"
+    # Style is for ./test to check: a rule that is new in somebody's SDK must not keep them from playing.
+    local build=(dotnet publish "$project" -c Release -p:RunAnalyzers=false)
     # Compiling ahead of time shortens every start, but needs a compiler that may be out of reach.
-    dotnet publish "$project" -c Release -p:PublishReadyToRun=true >/dev/null 2>&1 ||
-        quietly dotnet publish "$project" -c Release || return 1
+    "${build[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 || quietly "${build[@]}" || return 1
     mv "$stamp.next" "$stamp"
 }

@@ -21,13 +21,16 @@ internal static class Display
         Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
         Sdl.SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
 
+        // Windows would otherwise stretch, and so blur, the picture on a scaled screen.
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+
         // Trying Wayland where there is none prints a complaint of its own.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             Sdl.SetHint("SDL_VIDEODRIVER", "x11");
 
         // Left to itself, SDL falls back on a driver that runs unseen.
         if (Sdl.InitSubSystem(Sdl.Video) != 0 || Marshal.PtrToStringUTF8(Sdl.GetCurrentVideoDriver()) is "offscreen" or "dummy")
-            throw new StartUpException("There is no display. To run under a virtual screen: xvfb-run -a ./play");
+            throw new StartUpException(WhyThereIsNone());
     }
 
     public static (int Width, int Height) LargestPortraitWindow()
@@ -40,4 +43,9 @@ internal static class Display
 
     public static void LimitSize(nint window) =>
         Sdl.SetWindowMinimumSize(window, SmallestUnits * UnitWidth, SmallestUnits * UnitHeight);
+
+    private static string WhyThereIsNone() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } && !NativeLibrary.TryLoad("libX11.so.6", out _)
+            ? "The system's X11 libraries are not installed."
+            : "There is no display. To run under a virtual screen: xvfb-run -a ./play";
 }
