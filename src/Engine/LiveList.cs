@@ -10,8 +10,6 @@ public sealed class LiveList<T> where T : class
     private readonly Dictionary<T, int> _places = new(ReferenceEqualityComparer.Instance);
     private int _walks;
 
-    public int Count => _places.Count;
-
     public void Add(T item)
     {
         if (_places.TryAdd(item, _items.Count))

@@ -33,8 +33,8 @@ public sealed partial class World : IDisposable
     public InputQueue Input { get; } = new();
     public LogBook Log { get; } = new();
 
-    /// <summary>The frame rate that the game asks of its host.</summary>
-    public int TargetFrameRate { get; set; } = 60;
+    /// <summary>What the game asks of its host. The desktop window takes 60 steps a second regardless.</summary>
+    public int WantedFrameRate { get; set; } = 60;
 
     /// <summary>Switches on what only a developer should get. A debug build starts with it set.</summary>
     public bool IsDevelopmentRun { get; set; }

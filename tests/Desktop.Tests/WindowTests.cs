@@ -74,7 +74,7 @@ public class WindowTests
         }, "the click was heard");
 
         bool IsAudible() =>
-            AudioClip.FromWav(File.ReadAllBytes(recording)).Samples.ContainsAnyExceptInRange((short)-3000, (short)3000);
+            SoundClip.FromWav(File.ReadAllBytes(recording)).Samples.ContainsAnyExceptInRange((short)-3000, (short)3000);
     }
 
     [Fact]

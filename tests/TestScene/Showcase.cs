@@ -74,7 +74,7 @@ internal static class Showcase
     private static SceneObject SoundButton()
     {
         var button = Clickable(Element("Button", new Rect(70, 840, 400, 90))).With(new UiImage { Sprite = Sprite.FromSvg(Pill) });
-        var sound = button.Add(new SoundSource { Clip = World.Current.Resources.Require<AudioClip>("Audio/click") });
+        var sound = button.Add(new SoundSource { Clip = World.Current.Resources.Require<SoundClip>("Audio/click") });
         button.Require<Button>().Clicked += sound.Play;
         return button;
     }
@@ -94,7 +94,7 @@ internal static class Showcase
             LowerAnchor = topLeft,
             UpperAnchor = topLeft,
             Pivot = topLeft,
-            AnchoredPosition = new(place.X, -place.Y),
+            PivotOffset = new(place.X, -place.Y),
             Size = place.Size,
         });
     }

@@ -27,7 +27,7 @@ public static class BoardScene
             countryside.Owner,
             new SceneObject("Lot").With(new LotCom { board = board, countryside = countryside }),
             // Taps look for vehicles only, so that a monster or a barrier passing in front never swallows one.
-            new SceneObject("InputManager").With(new InputManager { raycastMask = LayerMask.Of(Layers.Default) }),
+            new SceneObject("InputManager").With(new InputManager { raycastMask = LayerSet.Of(Layers.Default) }),
         ];
     }
 

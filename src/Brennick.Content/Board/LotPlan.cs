@@ -60,7 +60,7 @@ internal sealed class LotPlan(ParkingBoardCom board, List<ParkingNodeCom> nodes)
         private ParkingNodeCom? Towards(float degrees)
         {
             var step = Heading(Yaw + degrees);
-            return Board.NodeAt(Node.Cell + new Int2(Scalar.RoundToInt(step.X), Scalar.RoundToInt(step.Z)));
+            return Board.NodeAt(Node.Cell + new Int2(Scalar.Round(step.X), Scalar.Round(step.Z)));
         }
     }
 

@@ -42,7 +42,7 @@ internal static class InterfaceContent
 
     private static SceneObject Root()
     {
-        var camera = new Camera { IsOrthographic = true, Role = CameraRole.Overlay, VisibleLayers = LayerMask.Of(Layers.UI) };
+        var camera = new Camera { IsOrthographic = true, Role = CameraRole.Overlay, VisibleLayers = LayerSet.Of(Layers.UI) };
         return Node("UI",
                 new SceneObject("UICamera").With(camera).With(new UICameraStackBinderCom()),
                 Layer("UIRoot").With(new UISafeAreaOffsets()))

@@ -39,7 +39,7 @@ internal sealed class Portrait
         };
         canvas.DrawPoints(SKPointMode.Lines, [.. Contours().Select(end => new SKPoint(end.X, end.Y))], ink);
 
-        var side = Math.Clamp(Scalar.CeilToInt(Size * canvas.TotalMatrix.ScaleX) * Oversampling, 1, MostPixels);
+        var side = Math.Clamp(Scalar.Ceiling(Size * canvas.TotalMatrix.ScaleX) * Oversampling, 1, MostPixels);
         using var bitmap = new SKBitmap(side, side) { Pixels = Rasterise(side) };
         using var image = SKImage.FromBitmap(bitmap);
         canvas.DrawImage(image, SKRect.Create(Size, Size), new SKSamplingOptions(SKFilterMode.Linear));

@@ -34,7 +34,7 @@ internal static class Meadow
     private static Color GrassAt(Vector3 point)
     {
         var patches = 0.22f * MathF.Sin(0.9f * point.X) * MathF.Cos(0.7f * point.Z + 1);
-        return Color.Lerp(Sunny, Lush, Scalar.Clamp01(point.Length() / 20 + patches));
+        return Color.Lerp(Sunny, Lush, Scalar.Saturate(point.Length() / 20 + patches));
     }
 
     private static List<(Prop, Vector3, float)> Plant()

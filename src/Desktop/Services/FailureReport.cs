@@ -23,6 +23,8 @@ internal static class FailureReport
     {
         StartUpException => $"{App.ProductName} cannot start: {failure.Message}",
         Gpu.NoSuitableGraphicsDeviceException => $"{App.ProductName} cannot start: The display offers no usable OpenGL.",
+        _ when failure.GetBaseException() is DllNotFoundException =>
+            $"{App.ProductName} cannot start: A system library is missing. On Linux it needs OpenGL and fontconfig.",
         _ => $"{App.ProductName} has stopped: {failure.GetBaseException().Message}",
     };
 }

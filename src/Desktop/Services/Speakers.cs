@@ -7,7 +7,7 @@ namespace Desktop;
 /// <summary>Plays the world's sound sources on the sound device, or in silence where there is none.</summary>
 internal sealed class Speakers : IAudioOutput
 {
-    private readonly Dictionary<AudioClip, SoundEffect> _sounds = [];
+    private readonly Dictionary<SoundClip, SoundEffect> _sounds = [];
     private readonly Dictionary<SoundSource, SoundEffectInstance> _voices = [];
 
     // Looking for a device takes its time, which the first frame need not wait for.
@@ -32,14 +32,8 @@ internal sealed class Speakers : IAudioOutput
 
     public void Refresh(SoundSource source)
     {
-        if (!_voices.TryGetValue(source, out var voice))
-            return;
-
-        Tune(voice, source);
-        if (source.IsPaused)
-            voice.Pause();
-        else if (voice.State == SoundState.Paused)
-            voice.Resume();
+        if (_voices.TryGetValue(source, out var voice))
+            Tune(voice, source);
     }
 
     public void Stop(SoundSource source)
@@ -77,8 +71,8 @@ internal sealed class Speakers : IAudioOutput
     }
 
     private static void Tune(SoundEffectInstance voice, SoundSource source) =>
-        (voice.Volume, voice.Pitch, voice.IsLooped) = (source.Level, MathF.Log2(source.Pitch), source.Loops);
+        (voice.Volume, voice.IsLooped) = (source.Volume, source.Loops);
 
-    private SoundEffect SoundOf(AudioClip clip) => CollectionsMarshal.GetValueRefOrAddDefault(_sounds, clip, out _)
+    private SoundEffect SoundOf(SoundClip clip) => CollectionsMarshal.GetValueRefOrAddDefault(_sounds, clip, out _)
         ??= new SoundEffect(MemoryMarshal.AsBytes(clip.Samples).ToArray(), clip.SampleRate, (AudioChannels)clip.Channels);
 }

@@ -32,7 +32,7 @@ public sealed class Clip : Asset
     {
         Playback.Loop => Scalar.Wrap(time / Seconds, 1),
         Playback.PingPong => 1 - Math.Abs(Scalar.Wrap(time / Seconds, 2) - 1),
-        _ => Scalar.Clamp01(time / Seconds),
+        _ => Scalar.Saturate(time / Seconds),
     };
 
     /// <summary>Sends the events from one time up to, but not including, a later one.</summary>

@@ -46,7 +46,7 @@ public sealed class StateAnimator : Animated
     public AnimationState? Next => _next.State;
 
     /// <summary>How many times over the current clip has played, with the fraction.</summary>
-    public float NormalizedTime => Current is { Clip.Seconds: > 0 } state ? _current.Time / state.Clip.Seconds : 0;
+    public float Passes => Current is { Clip.Seconds: > 0 } state ? _current.Time / state.Clip.Seconds : 0;
 
     /// <summary>Never 0, and the same in every run.</summary>
     public static int HashOf(string name)
@@ -69,32 +69,32 @@ public sealed class StateAnimator : Animated
         return null;
     }
 
-    public void SetTrigger(string name) => SetTrigger(HashOf(name));
+    public void Fire(string name) => Fire(HashOf(name));
 
-    public void SetTrigger(int hash)
+    public void Fire(int hash)
     {
-        ResetTrigger(hash);
+        Withdraw(hash);
         (_triggers ??= []).Add(hash);
     }
 
-    public void ResetTrigger(int hash) => _triggers?.Remove(hash);
+    public void Withdraw(int hash) => _triggers?.Remove(hash);
 
     public void SetParameter(string name, float value) => (_parameters ??= [])[name] = value;
 
     public float GetParameter(string name, float unset = 0) => _parameters?.GetValueOrDefault(name, unset) ?? unset;
 
     /// <summary>Jumps to a state. An unknown name changes nothing.</summary>
-    public void Play(string name, float normalizedTime = 0)
+    public void Play(string name, float passes = 0)
     {
         if (Find(name) is { } state)
-            (_current, _next) = (Playhead.At(state, normalizedTime), default);
+            (_current, _next) = (Playhead.At(state, passes), default);
     }
 
-    /// <summary>Blends into a state; a negative <paramref name="normalizedTime"/> means its start.</summary>
-    public void CrossFade(string name, float seconds, float normalizedTime = 0)
+    /// <summary>Blends into a state; a negative <paramref name="passes"/> means its start.</summary>
+    public void BlendTo(string name, float seconds, float passes = 0)
     {
         if (Find(name) is { } state)
-            BlendInto(Playhead.At(state, normalizedTime), seconds);
+            BlendInto(Playhead.At(state, passes), seconds);
     }
 
     public override void Advance(float seconds)
@@ -163,6 +163,6 @@ public sealed class StateAnimator : Animated
     {
         public readonly bool IsOver => State is { Clip.Playback: Playback.Once } && Time >= State.Clip.Seconds;
 
-        public static Playhead At(AnimationState state, float normalizedTime) => new(state, Math.Max(normalizedTime, 0) * state.Clip.Seconds);
+        public static Playhead At(AnimationState state, float passes) => new(state, Math.Max(passes, 0) * state.Clip.Seconds);
     }
 }

@@ -6,7 +6,7 @@ public interface IAudioOutput
     /// <summary>Plays the source's clip from its start, as the source is set.</summary>
     void Start(SoundSource source);
 
-    /// <summary>A started source changed its level, pitch or looping, or was paused or resumed.</summary>
+    /// <summary>A started source changed its volume or looping.</summary>
     void Refresh(SoundSource source);
 
     /// <summary>Called once for each start, also when the clip has long ended.</summary>

@@ -6,14 +6,11 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class SoundSource : Component
 {
-    private const float LowestPitch = 0.5f, HighestPitch = 2;
-
     private bool _isStarted;
-    private double _playedSeconds;
-    private double _playedUntil;
+    private double _passStart;
 
     /// <summary>Changing the clip stops the old one.</summary>
-    public AudioClip? Clip
+    public SoundClip? Clip
     {
         get;
         set
@@ -31,36 +28,18 @@ public sealed class SoundSource : Component
         set => Change(ref field, Math.Clamp(value, 0, 1));
     } = 1;
 
-    /// <summary>The speed of playing, from an octave down (0.5) to an octave up (2).</summary>
-    public float Pitch
-    {
-        get;
-        set => Change(ref field, Math.Clamp(value, LowestPitch, HighestPitch));
-    } = 1;
-
     public bool Loops
     {
         get;
         set => Change(ref field, value);
     }
 
-    public bool IsMuted
-    {
-        get;
-        set => Change(ref field, value);
-    }
-
-    /// <summary>The volume that is heard.</summary>
-    public float Level => IsMuted ? 0 : Volume;
-
-    public bool IsPaused { get; private set; }
-
     public bool IsPlaying
     {
         get
         {
             CatchUp();
-            return _isStarted && !IsPaused;
+            return _isStarted;
         }
     }
 
@@ -73,7 +52,7 @@ public sealed class SoundSource : Component
         if (Clip is null || !IsRunning)
             return;
 
-        (_isStarted, _playedSeconds, _playedUntil) = (true, 0, World.Current.Clock.UnscaledNow);
+        (_isStarted, _passStart) = (true, World.Current.Clock.UnscaledNow);
         Output?.Start(this);
     }
 
@@ -82,25 +61,11 @@ public sealed class SoundSource : Component
         if (!_isStarted)
             return;
 
-        _isStarted = IsPaused = false;
+        _isStarted = false;
         Output?.Stop(this);
     }
 
-    public void Pause() => SetPaused(true);
-
-    public void Resume() => SetPaused(false);
-
     private protected override void OnRunningChanged() => Stop();
-
-    private void SetPaused(bool isPaused)
-    {
-        CatchUp();
-        if (!_isStarted)
-            return;
-
-        IsPaused = isPaused;
-        Output?.Refresh(this);
-    }
 
     private void Change<T>(ref T setting, T value)
     {
@@ -115,14 +80,12 @@ public sealed class SoundSource : Component
         if (!_isStarted)
             return;
 
-        var now = World.Current.Clock.UnscaledNow;
-        _playedSeconds += IsPaused ? 0 : (now - _playedUntil) * Pitch;
-        _playedUntil = now;
-        if (_playedSeconds < Clip!.Length)
+        var played = World.Current.Clock.UnscaledNow - _passStart;
+        if (played < Clip!.Length)
             return;
 
         if (Loops && Clip.Length > 0)
-            _playedSeconds %= Clip.Length;
+            _passStart += played - played % Clip.Length;
         else
             Stop();
     }

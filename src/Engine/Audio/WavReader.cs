@@ -8,7 +8,7 @@ internal static class WavReader
     private const int Integers = 1, Floats = 3, Extensible = 0xFFFE;
     private const int FileHeaderSize = 12, ChunkHeaderSize = 8, FormatSize = 16, SubFormatOffset = 24;
 
-    public static AudioClip Read(ReadOnlySpan<byte> file, string name)
+    public static SoundClip Read(ReadOnlySpan<byte> file, string name)
     {
         if (file.Length < FileHeaderSize || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
             throw new InvalidDataException("This is not a WAV file.");
@@ -22,7 +22,7 @@ internal static class WavReader
             encoding = ReadUInt16LittleEndian(format[SubFormatOffset..]);
 
         var samples = Decode(FindChunk(file[FileHeaderSize..], "data"u8), encoding, bits: ReadUInt16LittleEndian(format[14..]));
-        return new AudioClip(samples, ReadUInt16LittleEndian(format[2..]), ReadInt32LittleEndian(format[4..])) { Name = name };
+        return new SoundClip(samples, ReadUInt16LittleEndian(format[2..]), ReadInt32LittleEndian(format[4..])) { Name = name };
     }
 
     private static ReadOnlySpan<byte> FindChunk(ReadOnlySpan<byte> chunks, ReadOnlySpan<byte> id)
@@ -50,7 +50,7 @@ internal static class WavReader
         for (var i = 0; i < samples.Length; i++)
         {
             var sample = data.Slice(i * width, width);
-            samples[i] = encoding == Floats ? AudioClip.ToSample(ReadSingleLittleEndian(sample))
+            samples[i] = encoding == Floats ? SoundClip.ToSample(ReadSingleLittleEndian(sample))
                 : width == 1 ? (short)((sample[0] - 128) << 8)
                 : ReadInt16LittleEndian(sample[^2..]);
         }

@@ -33,7 +33,7 @@ public sealed class Camera : Component
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 1000;
     public Color Background { get; set; } = Color.Black;
-    public LayerMask VisibleLayers { get; set; } = LayerMask.All;
+    public LayerSet VisibleLayers { get; set; } = LayerSet.All;
     public CameraRole Role { get; set; }
 
     /// <summary>Base cameras draw from the lowest order up.</summary>

@@ -49,13 +49,6 @@ public static class Rotations
             return Quaternion.CreateFromRotationMatrix(
                 Matrix4x4.Create(right.AsVector4(), top.AsVector4(), forward.AsVector4(), Vector4.UnitW));
         }
-
-        /// <summary>In degrees, from 0 to 180.</summary>
-        public static float AngleBetween(Quaternion a, Quaternion b) =>
-            2 * MathF.Acos(Math.Min(Math.Abs(Quaternion.Dot(a, b)), 1)) * Scalar.ToDegrees;
-
-        public static Quaternion TurnTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.AngleBetween(from, to) is var angle && angle > maxDegrees ? Quaternion.Slerp(from, to, maxDegrees / angle) : to;
     }
 
     // Rounding noise just below zero must not read as 360.

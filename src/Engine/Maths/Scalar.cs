@@ -6,13 +6,13 @@ public static class Scalar
     public const float ToRadians = MathF.PI / 180;
     public const float ToDegrees = 180 / MathF.PI;
 
-    public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
+    public static float Saturate(float value) => Math.Clamp(value, 0, 1);
 
     /// <summary>Stays between the two ends; <see cref="float.Lerp"/> goes beyond them.</summary>
-    public static float Mix(float from, float to, float t) => from + (to - from) * Clamp01(t);
+    public static float Mix(float from, float to, float t) => from + (to - from) * Saturate(t);
 
     /// <summary>How far <paramref name="value"/> lies from one end to the other, from 0 to 1.</summary>
-    public static float Unmix(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
+    public static float Unmix(float from, float to, float value) => from == to ? 0 : Saturate((value - from) / (to - from));
 
     public static float MoveTowards(float from, float to, float maxStep) =>
         Math.Abs(to - from) <= maxStep ? to : from + Math.Sign(to - from) * maxStep;
@@ -29,9 +29,9 @@ public static class Scalar
         Math.Abs(a - b) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon);
 
     /// <summary>To the nearest integer, halves to the even one.</summary>
-    public static int RoundToInt(float value) => (int)MathF.Round(value);
+    public static int Round(float value) => (int)MathF.Round(value);
 
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
+    public static int Floor(float value) => (int)MathF.Floor(value);
 
-    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
+    public static int Ceiling(float value) => (int)MathF.Ceiling(value);
 }

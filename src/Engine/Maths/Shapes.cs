@@ -40,8 +40,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     /// <summary>Larger by <paramref name="margin"/> on every side.</summary>
     public Bounds Grown(float margin) => this with { Size = Size + new Vector3(2 * margin) };
 
-    public Bounds Including(Bounds other) => Between(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
     public bool Contains(Vector3 point) => Vector3.LessThanOrEqualAll(Vector3.Abs(point - Center), Extents);
 
     public bool Overlaps(Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Abs(other.Center - Center), Extents + other.Extents);

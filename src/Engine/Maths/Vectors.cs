@@ -40,10 +40,6 @@ public static class Vectors
             velocity = overshoots ? Vector3.Zero : (velocity - stiffness * drift) * decay;
             return overshoots ? to : next;
         }
-
-        /// <summary>In degrees, from 0 to 180; 0 when either has no direction.</summary>
-        public static float AngleBetween(Vector3 a, Vector3 b) =>
-            MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * Scalar.ToDegrees;
     }
 
     extension(Vector2 v)

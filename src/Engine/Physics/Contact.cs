@@ -9,8 +9,6 @@ public readonly record struct Contact(Collider Own, Collider Other)
     public bool IsTrigger => Own.IsTrigger || Other.IsTrigger;
 
     public bool Is2D => Own is FlatVolume;
-
-    public Vector3 RelativeVelocity => (Other.Body?.Velocity ?? default) - (Own.Body?.Velocity ?? default);
 }
 
 public readonly record struct Hit(Collider Collider, Vector3 Point, float Distance);

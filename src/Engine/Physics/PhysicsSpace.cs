@@ -64,14 +64,14 @@ internal sealed class PhysicsSpace
             {
                 ref readonly var b = ref sweep[j];
                 if (Vector3.LessThanOrEqualAll(a.Min, b.Max) && Vector3.LessThanOrEqualAll(b.Min, a.Max) && Touch(a.Collider, b.Collider))
-                    _touching.Add(a.Collider.InstanceId < b.Collider.InstanceId ? new(a.Collider, b.Collider) : new(b.Collider, a.Collider));
+                    _touching.Add(a.Collider.Serial < b.Collider.Serial ? new(a.Collider, b.Collider) : new(b.Collider, a.Collider));
             }
         }
     }
 
     private bool Touch(Collider a, Collider b)
     {
-        if (a.Body == b.Body || (a is FlatVolume) != (b is FlatVolume) || new LayerMask(_ignoredLayers[a.Owner.Layer]).Contains(b.Owner.Layer))
+        if (a.Body == b.Body || (a is FlatVolume) != (b is FlatVolume) || new LayerSet(_ignoredLayers[a.Owner.Layer]).Contains(b.Owner.Layer))
             return false;
 
         return a.Shape.Overlaps(a is FlatVolume ? b.Shape with { Center = b.Shape.Center with { Z = a.Shape.Center.Z } } : b.Shape);
@@ -118,6 +118,6 @@ internal sealed class PhysicsSpace
         }
 
         public int CompareTo(Extent other) =>
-            Min.X != other.Min.X ? Min.X.CompareTo(other.Min.X) : Collider.InstanceId.CompareTo(other.Collider.InstanceId);
+            Min.X != other.Min.X ? Min.X.CompareTo(other.Min.X) : Collider.Serial.CompareTo(other.Collider.Serial);
     }
 }

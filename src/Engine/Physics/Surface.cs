@@ -4,5 +4,4 @@ namespace Engine.Physics;
 public sealed class Surface : Asset
 {
     public float Friction { get; init; } = 0.5f;
-    public float Bounciness { get; init; }
 }

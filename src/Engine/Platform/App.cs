@@ -19,8 +19,8 @@ public static class App
 
     public static string DataFolder => World.Current.Host.DataFolder;
     public static string AssetFolder => World.Current.Host.AssetFolder;
-    public static CultureInfo SystemLanguage => World.Current.Host.Language;
-    public static DeviceLanguage Language => DeviceLanguages.Of(SystemLanguage);
+    public static CultureInfo Culture => World.Current.Host.Language;
+    public static DeviceLanguage Language => DeviceLanguages.Of(Culture);
     public static bool HasFocus => World.Current.Input.HasFocus;
     public static bool IsPaused => World.Current.Input.IsPaused;
 

@@ -39,8 +39,8 @@ public readonly record struct GameArea(int Left, int Top, int Width, int Height)
 
     public static GameArea Fit(int windowWidth, int windowHeight)
     {
-        var width = Math.Max(Math.Min(windowWidth, Scalar.RoundToInt(windowHeight * Aspect)), 1);
-        var height = Math.Max(Math.Min(windowHeight, Scalar.RoundToInt(windowWidth / Aspect)), 1);
+        var width = Math.Max(Math.Min(windowWidth, Scalar.Round(windowHeight * Aspect)), 1);
+        var height = Math.Max(Math.Min(windowHeight, Scalar.Round(windowWidth / Aspect)), 1);
         return new GameArea((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 

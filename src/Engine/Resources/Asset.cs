@@ -6,7 +6,7 @@ public abstract class Asset
     public string Name { get; init; } = "";
 }
 
-public sealed class TextAsset(string text) : Asset
+public sealed class PlainText(string text) : Asset
 {
     public string Text => text;
 

@@ -12,9 +12,6 @@ public sealed class ResourceBundle : Asset
 
     private ResourceBundle() { }
 
-    /// <summary>The paths of the files, with their extensions.</summary>
-    public IReadOnlyCollection<string> Files => _files.Keys;
-
     /// <exception cref="InvalidDataException">The bytes are not a zip, or it unpacks to more than a gigabyte.</exception>
     public static ResourceBundle FromZip(byte[] bytes)
     {

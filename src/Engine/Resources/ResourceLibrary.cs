@@ -54,10 +54,10 @@ public sealed class ResourceLibrary
 
     private static Func<object>? RecipeFor(string file, Func<byte[]> read) => Path.GetExtension(file) switch
     {
-        ".xml" or ".txt" or ".tsv" or ".json" => () => new TextAsset(TextAsset.Decode(read())) { Name = NameOf(file) },
-        ".svg" => () => Sprite.FromSvg(TextAsset.Decode(read()), NameOf(file)),
+        ".xml" or ".txt" or ".tsv" or ".json" => () => new PlainText(PlainText.Decode(read())) { Name = NameOf(file) },
+        ".svg" => () => Sprite.FromSvg(PlainText.Decode(read()), NameOf(file)),
         ".png" or ".jpg" => () => ImageFile.Decode(read(), NameOf(file)),
-        ".wav" => () => AudioClip.FromWav(read(), NameOf(file)),
+        ".wav" => () => SoundClip.FromWav(read(), NameOf(file)),
         _ => null,
     };
 

@@ -7,7 +7,7 @@ public abstract class Entity
 {
     private static int s_lastId;
 
-    public int InstanceId { get; } = Interlocked.Increment(ref s_lastId);
+    public int Serial { get; } = Interlocked.Increment(ref s_lastId);
 
     /// <summary>Destruction has been asked for; the entity stays alive until the frame ends.</summary>
     public bool IsDoomed { get; private set; }

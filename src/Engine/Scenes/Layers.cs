@@ -31,18 +31,14 @@ public static class Layers
 }
 
 /// <summary>A set of layers, one bit each.</summary>
-public readonly record struct LayerMask(int Bits)
+public readonly record struct LayerSet(int Bits)
 {
-    public static LayerMask All => new(~0);
+    public static LayerSet All => new(~0);
 
     /// <summary>Empty for the index -1 of an unknown layer.</summary>
-    public static LayerMask Of(int layer) => new(layer < 0 ? 0 : 1 << layer);
+    public static LayerSet Of(int layer) => new(layer < 0 ? 0 : 1 << layer);
 
-    public static LayerMask Of(string name) => Of(Layers.IndexOf(name));
-
-    public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
-
-    public static LayerMask operator ~(LayerMask mask) => new(~mask.Bits);
+    public static LayerSet Of(string name) => Of(Layers.IndexOf(name));
 
     public bool Contains(int layer) => (Bits & (1 << layer)) != 0;
 }

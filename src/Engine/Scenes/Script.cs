@@ -18,7 +18,7 @@ public abstract class Script : Component
         return World.Current.Routines.Start(this, steps);
     }
 
-    public void StopAllRoutines()
+    public void StopRoutines()
     {
         if (_hasRunRoutines)
             World.Current.Routines.StopAll(this);
@@ -53,7 +53,7 @@ public abstract class Script : Component
 
     private protected override void OnRunningChanged() => World.Current.Scripts.Set(this, IsRunning);
 
-    internal override void OnLeftScene() => StopAllRoutines();
+    internal override void OnLeftScene() => StopRoutines();
 
     internal void Run(ContactPhase phase, Contact contact)
     {

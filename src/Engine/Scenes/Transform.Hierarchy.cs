@@ -14,7 +14,7 @@ public partial class Transform
     public ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(_children);
 
     /// <summary>The place among the parent's children, which is the drawing order in the UI. Clamped when set.</summary>
-    public int SiblingIndex
+    public int PlaceInParent
     {
         get => Siblings?.IndexOf(this) ?? 0;
         set
@@ -27,7 +27,7 @@ public partial class Transform
 
     private List<Transform>? Siblings => Parent is null ? Owner.Scene?.RootList : Parent._children;
 
-    public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
+    public void MoveToLastSibling() => PlaceInParent = int.MaxValue;
 
     /// <summary>Moves under <paramref name="parent"/> as its last child; null moves to the root of the object's scene.</summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
@@ -55,9 +55,6 @@ public partial class Transform
         }
         return null;
     }
-
-    /// <summary>The component at a path, or null when the path or the component is not there.</summary>
-    public T? Find<T>(string path) where T : class => Find(path)?.Get<T>();
 
     /// <summary>For a descendant whose absence is a mistake in the content.</summary>
     public SceneObject Require(string path) =>

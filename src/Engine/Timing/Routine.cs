@@ -18,8 +18,6 @@ public readonly struct Wait
 
     public static Wait Until(Func<bool> condition) => new(condition: condition);
 
-    public static Wait For(Routine routine) => Until(() => routine.IsDone);
-
     internal bool IsOver(FrameClock clock) =>
         clock.Now >= _now && clock.UnscaledNow >= _unscaledNow && (_condition?.Invoke() ?? true);
 }

@@ -23,10 +23,6 @@ public static class TransformTweens
         public Tween TurnTo(Quaternion rotation, float seconds) =>
             Tweens.Value(() => t.Rotation, q => t.Rotation = q, rotation, seconds, Quaternion.Slerp).WithTarget(t);
 
-        /// <summary>By the shortest way.</summary>
-        public Tween TurnLocallyTo(Quaternion rotation, float seconds) =>
-            Tweens.Value(() => t.LocalRotation, q => t.LocalRotation = q, rotation, seconds, Quaternion.Slerp).WithTarget(t);
-
         /// <summary>Runs the local angles from their reading to <paramref name="angles"/>, through as many turns as that takes.</summary>
         public Tween SpinTo(Vector3 angles, float seconds) =>
             Tweens.Value(() => t.LocalAngles, v => t.LocalAngles = v, angles, seconds).WithTarget(t);
@@ -57,25 +53,22 @@ public static class TransformTweens
         /// <summary>Springs out by <paramref name="punch"/> and swings back to rest.</summary>
         /// <param name="swings">Per second.</param>
         /// <param name="elasticity">From 0 to 1: how far it swings out to the other side.</param>
-        public Tween PunchPosition(Vector3 punch, float seconds, int swings = 10, float elasticity = 1) =>
-            Wobble(t, () => t.LocalPosition, v => t.LocalPosition = v, seconds, swings, Punch(punch, elasticity));
-
-        public Tween PunchScale(Vector3 punch, float seconds, int swings = 10, float elasticity = 1) =>
-            Wobble(t, () => t.LocalScale, v => t.LocalScale = v, seconds, swings, Punch(punch, elasticity));
+        public Tween Punch(Vector3 punch, float seconds, int swings = 10, float elasticity = 1) =>
+            Wobble(t, () => t.LocalPosition, v => t.LocalPosition = v, seconds, swings, Swings(punch, elasticity));
 
         /// <summary>Jerks to and fro in changing directions, ever less, and ends at rest.</summary>
         /// <param name="swings">Per second.</param>
-        public Tween ShakePosition(Vector3 strength, float seconds, int swings = 10) =>
-            Wobble(t, () => t.LocalPosition, v => t.LocalPosition = v, seconds, swings, Shake(strength));
+        public Tween Shake(Vector3 strength, float seconds, int swings = 10) =>
+            Wobble(t, () => t.LocalPosition, v => t.LocalPosition = v, seconds, swings, Jerks(strength));
 
         public Tween ShakeAngles(Vector3 strength, float seconds, int swings = 10) =>
-            Wobble(t, () => t.LocalAngles, v => t.LocalAngles = v, seconds, swings, Shake(strength));
+            Wobble(t, () => t.LocalAngles, v => t.LocalAngles = v, seconds, swings, Jerks(strength));
     }
 
-    private static Func<int, Vector3> Punch(Vector3 punch, float elasticity) => swing => swing % 2 == 0 ? punch : -punch * elasticity;
+    private static Func<int, Vector3> Swings(Vector3 punch, float elasticity) => swing => swing % 2 == 0 ? punch : -punch * elasticity;
 
     // A shake is only a look, so it leaves the world's generator alone.
-    private static Func<int, Vector3> Shake(Vector3 strength) => swing =>
+    private static Func<int, Vector3> Jerks(Vector3 strength) => swing =>
         strength * (swing % 2 == 0 ? 1 : -1) * (new Vector3(0.7f) + Random.Shared.InsideSphere() * 0.3f);
 
     private static Tween Wobble(Transform t, Func<Vector3> get, Action<Vector3> set, float seconds, int swings, Func<int, Vector3> peak)
@@ -84,7 +77,7 @@ public static class TransformTweens
         Vector3[] offsets = [Vector3.Zero, .. Enumerable.Range(0, count).Select(i => peak(i) * (1 - (float)i / count)), Vector3.Zero];
         return new ValueTween<Vector3>(t, seconds, get, (rest, progress) =>
         {
-            var place = Scalar.Clamp01(progress) * (offsets.Length - 1);
+            var place = Scalar.Saturate(progress) * (offsets.Length - 1);
             var i = Math.Min((int)place, offsets.Length - 2);
             set(rest + Vector3.Lerp(offsets[i], offsets[i + 1], Ease.InOutSine.At(place - i)));
         }, Ease.Linear);

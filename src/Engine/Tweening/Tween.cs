@@ -1,7 +1,7 @@
 namespace Engine.Tweening;
 
 /// <summary>What becomes of a tween when the object it is tied to goes. Destruction counts as going in every case.</summary>
-public enum Tie { KillOnDestroy, KillOnDeactivate, CompleteOnDeactivate }
+public enum Tie { KillOnDestroy, CompleteOnDeactivate }
 
 /// <summary>
 /// A change over time. It plays from the next tween update on, and reads its start value when its delay is over.
@@ -99,12 +99,13 @@ public abstract class Tween
 
     internal void Advance(FrameClock clock)
     {
-        if (_tiedTo is { } owner && (owner.IsDestroyed || (_tie != Tie.KillOnDestroy && !owner.IsActiveInScene)))
+        if (_tie == Tie.CompleteOnDeactivate && _tiedTo is { IsActiveInScene: false })
         {
-            if (_tie == Tie.CompleteOnDeactivate)
-                Complete();
-            else
-                Kill();
+            Complete();
+        }
+        else if (_tiedTo is { IsDestroyed: true })
+        {
+            Kill();
         }
         else if (HasLostTarget)
         {
@@ -138,9 +139,9 @@ public abstract class Tween
         var progress = (float)(laps - lap);
         Show(_ease.At(_isYoyo && lap % 2 == 1 ? 1 - progress : progress));
         if (IsActive)
-            Guarded.Run(_onUpdate);
+            CallBack(ref _onUpdate);
         if (isOver && IsActive)
-            RunCompleteCallback();
+            CallBack(ref _onComplete);
         return isOver;
     }
 
@@ -152,12 +153,12 @@ public abstract class Tween
     private protected abstract void Show(float progress);
 
     // Taken first, so that a callback which completes its own tween does not run itself again.
-    private void RunCompleteCallback()
+    private static void CallBack(ref Action? slot)
     {
-        var callback = _onComplete;
-        _onComplete = null;
+        var callback = slot;
+        slot = null;
         Guarded.Run(callback);
-        _onComplete ??= callback;
+        slot ??= callback;
     }
 
     private Tween With<T>(T _) => this;

@@ -17,9 +17,9 @@ public sealed class Canvas : Component
     /// </summary>
     public Camera? Camera { get; set; }
 
-    public bool OverridesSorting { get; set; }
+    public bool HasOwnOrder { get; set; }
 
-    /// <summary>Higher is in front. Counts on a root canvas and with <see cref="OverridesSorting"/>.</summary>
+    /// <summary>Higher is in front. Counts on a root canvas and with <see cref="HasOwnOrder"/>.</summary>
     public int SortOrder { get; set; }
 
     public Canvas Root => Outer?.Root ?? this;

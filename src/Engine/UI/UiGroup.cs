@@ -6,7 +6,7 @@ public sealed class UiGroup : Component
     public float Alpha { get; set; } = 1;
 
     /// <summary>False disables the controls; they still stop the pointer.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool AcceptsInput { get; set; } = true;
 
     /// <summary>False lets the pointer through to what lies behind.</summary>
     public bool CatchesPointer { get; set; } = true;

@@ -18,7 +18,7 @@ public sealed class UiRect : Transform
     private Vector2 _lowerAnchor = Middle;
     private Vector2 _upperAnchor = Middle;
     private Vector2 _pivot = Middle;
-    private Vector2 _anchoredPosition;
+    private Vector2 _pivotOffset;
     private Vector2 _sizeOverAnchors = new(100);
     private UiRect? _parentRect;
 
@@ -27,7 +27,7 @@ public sealed class UiRect : Transform
     public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
 
     /// <summary>From the anchors to the pivot.</summary>
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
+    public Vector2 PivotOffset { get => _pivotOffset; set => Set(ref _pivotOffset, value); }
 
     /// <summary>How much larger the rectangle is than the space between its anchors: its size, when they coincide.</summary>
     public Vector2 SizeOverAnchors { get => _sizeOverAnchors; set => Set(ref _sizeOverAnchors, value); }
@@ -35,14 +35,14 @@ public sealed class UiRect : Transform
     /// <summary>From the lower anchor to the lower left corner.</summary>
     public Vector2 LowerOffset
     {
-        get => _anchoredPosition - _sizeOverAnchors * _pivot;
+        get => _pivotOffset - _sizeOverAnchors * _pivot;
         set => SetOffsets(value, UpperOffset);
     }
 
     /// <summary>From the upper anchor to the upper right corner.</summary>
     public Vector2 UpperOffset
     {
-        get => _anchoredPosition + _sizeOverAnchors * (Vector2.One - _pivot);
+        get => _pivotOffset + _sizeOverAnchors * (Vector2.One - _pivot);
         set => SetOffsets(LowerOffset, value);
     }
 
@@ -85,7 +85,7 @@ public sealed class UiRect : Transform
     public void SetOffsets(Vector2 lower, Vector2 upper)
     {
         _sizeOverAnchors = upper - lower;
-        _anchoredPosition = lower + _sizeOverAnchors * _pivot;
+        _pivotOffset = lower + _sizeOverAnchors * _pivot;
         Refresh();
     }
 
@@ -104,7 +104,7 @@ public sealed class UiRect : Transform
     {
         _sizeOverAnchors = Size.With(axis, length);
         _lowerAnchor = _upperAnchor = Vector2.UnitY;
-        _anchoredPosition = _anchoredPosition.With(axis, axis == Axis.Horizontal
+        _pivotOffset = _pivotOffset.With(axis, axis == Axis.Horizontal
             ? inset + length * scale * _pivot.X
             : -inset - length * scale * (1 - _pivot.Y));
         Refresh();
@@ -115,12 +115,12 @@ public sealed class UiRect : Transform
         _lowerAnchor = _lowerAnchor,
         _upperAnchor = _upperAnchor,
         _pivot = _pivot,
-        _anchoredPosition = _anchoredPosition,
+        _pivotOffset = _pivotOffset,
         _sizeOverAnchors = _sizeOverAnchors,
         Area = Area,
     };
 
-    private protected override void OnLocalPositionSet() => _anchoredPosition = LocalPosition.XY - AnchorPoint;
+    private protected override void OnLocalPositionSet() => _pivotOffset = LocalPosition.XY - AnchorPoint;
 
     private protected override void OnParentChanged()
     {
@@ -145,7 +145,7 @@ public sealed class UiRect : Transform
 
     private void Refresh()
     {
-        MoveLocally((AnchorPoint + _anchoredPosition).WithZ(LocalPosition.Z));
+        MoveLocally((AnchorPoint + _pivotOffset).WithZ(LocalPosition.Z));
         var (old, size) = (Area, AnchorSpan + _sizeOverAnchors);
         Area = new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
         if (Area == old)

@@ -13,7 +13,7 @@ public sealed class UiScaler : Component
 
     public float ScaleFor(Vector2 screenSize, float match)
     {
-        var (ratio, share) = (screenSize / DesignSize, Scalar.Clamp01(match));
+        var (ratio, share) = (screenSize / DesignSize, Scalar.Saturate(match));
         return MathF.Pow(ratio.X, 1 - share) * MathF.Pow(ratio.Y, share);
     }
 

@@ -52,12 +52,12 @@ internal sealed class UiSurvey
                 case UiGroup group:
                     setting = setting with
                     {
-                        Alpha = setting.Alpha * Scalar.Clamp01(group.Alpha),
+                        Alpha = setting.Alpha * Scalar.Saturate(group.Alpha),
                         CatchesPointer = setting.CatchesPointer && group.CatchesPointer,
                     };
                     break;
                 case Canvas canvas:
-                    var order = canvas.OverridesSorting ? canvas.SortOrder : setting.SortOrder;
+                    var order = canvas.HasOwnOrder ? canvas.SortOrder : setting.SortOrder;
                     setting = setting with { Canvas = canvas, SortOrder = order };
                     break;
             }

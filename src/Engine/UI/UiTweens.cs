@@ -12,12 +12,6 @@ public static class UiTweens
     public static Tween TintTo(this UiGraphic graphic, Color color, float seconds) =>
         Tweens.Value(() => graphic.Color, c => graphic.Color = c, color, seconds).WithTarget(graphic);
 
-    public static Tween FillTo(this UiImage image, float amount, float seconds) =>
-        Tweens.Value(() => image.FillAmount, a => image.FillAmount = a, amount, seconds).WithTarget(image);
-
-    public static Tween SlideTo(this UiRect rect, Vector2 anchoredPosition, float seconds) =>
-        Tweens.Value(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, anchoredPosition, seconds).WithTarget(rect);
-
-    public static Tween ResizeTo(this UiRect rect, Vector2 sizeOverAnchors, float seconds) =>
-        Tweens.Value(() => rect.SizeOverAnchors, v => rect.SizeOverAnchors = v, sizeOverAnchors, seconds).WithTarget(rect);
+    public static Tween SlideTo(this UiRect rect, Vector2 pivotOffset, float seconds) =>
+        Tweens.Value(() => rect.PivotOffset, v => rect.PivotOffset = v, pivotOffset, seconds).WithTarget(rect);
 }

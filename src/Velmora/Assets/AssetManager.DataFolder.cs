@@ -24,8 +24,8 @@ public partial class AssetManager
     }
 
     /// <summary>The file is decoded as WAV.</summary>
-    public void LoadAudioFromSD(string name, Action<AudioClip> completion, Action<float>? progress) =>
-        LoadFromSD(eAssetType.Audio, name, request => completion(request.Decoded<AudioClip>()), progress);
+    public void LoadAudioFromSD(string name, Action<SoundClip> completion, Action<float>? progress) =>
+        LoadFromSD(eAssetType.Audio, name, request => completion(request.Decoded<SoundClip>()), progress);
 
     public void LoadTxtFromSD(string name, Action<string> completion, Action<float>? progress) =>
         LoadFromSD(eAssetType.Text, name, request => completion(request.Text), progress);

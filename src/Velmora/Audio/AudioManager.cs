@@ -81,7 +81,7 @@ public partial class AudioManager(AssetManager assetMgr, SaveManager saveMgr) : 
     /// Makes an object that holds the clip of that name, and hands over its source, or null when there is no clip.
     /// </summary>
     private void LoadSource(string name, SceneObject root, Action<SoundSource?> onLoaded) =>
-        _assetMgr.LoadFromResourceAsync<AudioClip>(eAssetType.None, name, clip =>
+        _assetMgr.LoadFromResourceAsync<SoundClip>(eAssetType.None, name, clip =>
         {
             if (clip is null)
                 Log.Warning($"[AudioManager] Load AudioClip failed: {name}");

@@ -61,7 +61,7 @@ public static partial class EngineExtension
     public static Vector3 GetGroundPos(this Vector3 p, int groundLayer)
     {
         var reach = Vector3.Up * GroundSearchHeight;
-        var hasGround = Probe.Line(p + reach, p - reach, out var hit, LayerMask.Of(groundLayer));
+        var hasGround = Probe.Line(p + reach, p - reach, out var hit, LayerSet.Of(groundLayer));
         return hasGround ? p.WithY(hit.Point.Y + GroundClearance) : p;
     }
 

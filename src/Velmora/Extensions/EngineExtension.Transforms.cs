@@ -26,7 +26,7 @@ public static partial class EngineExtension
     {
         var before = trans.Rotation;
         trans.LookAt(target);
-        trans.Rotation = Quaternion.Lerp(before, trans.Rotation, Scalar.Clamp01(lerp));
+        trans.Rotation = Quaternion.Lerp(before, trans.Rotation, Scalar.Saturate(lerp));
     }
 
     /// <summary>One frame's step towards a point. It does not stop there: a long step goes past.</summary>

@@ -17,7 +17,7 @@ public static partial class EngineExtension
             animator.Play(next.Name);
             animator.Advance(0);
         }
-        animator.CrossFade(name, transitionDuration * (animator.Current?.Clip.Seconds ?? 0), normalizedTime);
+        animator.BlendTo(name, transitionDuration * (animator.Current?.Clip.Seconds ?? 0), normalizedTime);
     }
 
     /// <summary>The material itself, which other views may share.</summary>

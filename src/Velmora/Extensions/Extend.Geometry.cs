@@ -58,7 +58,7 @@ public static partial class Extend
         var length = along.Length();
         return Scalar.Near(length, 0)
             ? segmentStart
-            : segmentStart + along * Scalar.Clamp01(Vector3.Dot(point - segmentStart, along / length) / length);
+            : segmentStart + along * Scalar.Saturate(Vector3.Dot(point - segmentStart, along / length) / length);
     }
 
     public static float DistanceToSegment(this Vector3 point, Vector3 segmentStart, Vector3 segmentEnd) =>

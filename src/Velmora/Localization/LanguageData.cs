@@ -25,7 +25,7 @@ public sealed class LanguageData(Language language)
     public void Dispose() => _lDic = null;
 
     /// <summary>The shipped language that stands for the device's.</summary>
-    public Language GetSystemLanguageDataLang() => ShippedFor(App.SystemLanguage.ToLanguage());
+    public Language GetSystemLanguageDataLang() => ShippedFor(App.Culture.ToLanguage());
 
     public Dictionary<string, TranslateXmlValue> GetAllLangKeyValues() => LangDic;
 
@@ -40,11 +40,11 @@ public sealed class LanguageData(Language language)
         if (Language != Language.SystemLanguage)
             return LangFileDic.GetTranslateDic(Language);
 
-        var device = App.SystemLanguage.ToLanguage();
+        var device = App.Culture.ToLanguage();
         var shipped = ShippedFor(device);
         if (!LocalizationManager.IsLanguageExist(device))
         {
-            Log.Error($"==> LanguageData.LangDic, systemLanguage: {App.SystemLanguage.IdentifierName()}");
+            Log.Error($"==> LanguageData.LangDic, systemLanguage: {App.Culture.IdentifierName()}");
             Log.Error($"==> LanguageData.LangDic, fallbackLanguage: {shipped.DisplayName()}");
         }
         return LangFileDic.GetTranslateDic(shipped);

@@ -43,7 +43,7 @@ public static partial class LanguageExtension
 
     /// <summary>The language's own name, for language lists.</summary>
     public static string DisplayName(this Language language) => language == Language.SystemLanguage
-        ? App.SystemLanguage.ToLanguage().SystemDisplayName()
+        ? App.Culture.ToLanguage().SystemDisplayName()
         : NamesOf.GetValueOrDefault(language)?.Display ?? "";
 
     /// <summary>The words "system language" in that language.</summary>

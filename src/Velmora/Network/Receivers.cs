@@ -5,9 +5,9 @@ internal static class Receivers
 {
     public static DecodingReceiver<Texture> Image() => new(bytes => ImageFile.Decode(bytes));
 
-    public static DecodingReceiver<AudioClip> Wav() => new(bytes => AudioClip.FromWav(bytes));
+    public static DecodingReceiver<SoundClip> Wav() => new(bytes => SoundClip.FromWav(bytes));
 
-    public static DecodingReceiver<AudioClip> Mpeg() => new(bytes => AudioClip.FromMpeg(bytes));
+    public static DecodingReceiver<SoundClip> Mpeg() => new(bytes => SoundClip.FromMpeg(bytes));
 
     public static DecodingReceiver<ResourceBundle> Bundle() => new(ResourceBundle.FromZip);
 }

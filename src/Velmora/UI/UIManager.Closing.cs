@@ -42,7 +42,7 @@ public partial class UIManager
         List<Tween> closeAnims = [.. ui.GetCloseAnims()];
 
         foreach (var button in ui.m_go.GetAllInChildren<Button>(includeInactive: true))
-            button.Interactable = false;
+            button.AcceptsInput = false;
         foreach (var tween in ui.GetOpenAnims().ToArray())
             tween.Kill();
         foreach (var tween in closeAnims)

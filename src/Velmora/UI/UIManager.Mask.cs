@@ -60,6 +60,6 @@ public partial class UIManager
 
         // Out of the way first, so that the panel's index does not count the mask.
         mask.Transform.MoveToLastSibling();
-        mask.Transform.SiblingIndex = ui.m_go.Transform.SiblingIndex;
+        mask.Transform.PlaceInParent = ui.m_go.Transform.PlaceInParent;
     }
 }

@@ -112,10 +112,10 @@ public partial class UIManager
     private void AddCanvas(SceneObject go, int order)
     {
         var canvas = go.GetOrAdd<Canvas>();
-        (canvas.OverridesSorting, canvas.SortOrder, canvas.Camera) = (true, order, UICam);
+        (canvas.HasOwnOrder, canvas.SortOrder, canvas.Camera) = (true, order, UICam);
 
         var raycaster = go.GetOrAdd<UIGraphicRaycaster>();
-        raycaster.SetLayerMask(LayerMask.Of(Layers.UI));
+        raycaster.SetLayerMask(LayerSet.Of(Layers.UI));
         raycaster.IgnoresReversed = false;
     }
 }

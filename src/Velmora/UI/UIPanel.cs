@@ -73,7 +73,7 @@ public class UIPanel
     {
         _currentSortLayer = order;
         if (m_go.OrNull()?.Get<Canvas>() is { } canvas)
-            (canvas.OverridesSorting, canvas.SortOrder) = (true, order);
+            (canvas.HasOwnOrder, canvas.SortOrder) = (true, order);
     }
 
     /// <summary>Whether anything of this panel catches the pointer there.</summary>

@@ -40,7 +40,7 @@ public class BoardLookTests
             let ray = Camera.Main!.RayThrough(new Vector2(x / 180f, y / 320f) * Screen.Size)
             let seen = bodies.Where(body => DistanceTo(body, ray) is not null).MinBy(body => DistanceTo(body, ray))
             where seen is not null
-            select Probe.Ray(ray, out var hit, mask: LayerMask.Of(Layers.Default))
+            select Probe.Ray(ray, out var hit, mask: LayerSet.Of(Layers.Default))
                 && seen.Transform.IsWithin(hit.Collider.Transform)).ToList();
 
         // Boxes cannot follow a silhouette to the pixel: what is lost is a sliver along the edges.

@@ -38,7 +38,7 @@ public class ShopTests
         Assert.Equal(((int)offer.Offer.GetRes0Num(), null), (game.Coins, game.Ad));
 
         Wait(game, TimeSpan.FromSeconds(30));
-        Assert.Equal(("Ad", true), (FaceOf(offer), offer.buyBtn!.Interactable));
+        Assert.Equal(("Ad", true), (FaceOf(offer), offer.buyBtn!.AcceptsInput));
     }
 
     [Fact]

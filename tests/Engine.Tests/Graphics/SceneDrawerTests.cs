@@ -108,7 +108,7 @@ public sealed class SceneDrawerTests : IDisposable
             () => parent.SetActive(true),
             () => _camera.Transform.Position += new Vector3(0, 0, 14),
             () => _camera.Transform.LookAt(Vector3.Zero),
-            () => (view.Owner.Layer, _camera.VisibleLayers) = (Layers.UI, LayerMask.Of(Layers.Default)),
+            () => (view.Owner.Layer, _camera.VisibleLayers) = (Layers.UI, LayerSet.Of(Layers.Default)),
         ];
 
         Assert.All(changes, change =>
@@ -151,8 +151,8 @@ public sealed class SceneDrawerTests : IDisposable
     public void An_overlay_camera_draws_its_own_layers_over_the_base_once_it_is_stacked()
     {
         var overlay = SceneObject.Create("Overlay")
-            .Add(new Camera { Role = CameraRole.Overlay, IsOrthographic = true, VisibleLayers = LayerMask.Of(Layers.UI) });
-        (_camera.VisibleLayers, _camera.Background) = (LayerMask.Of(Layers.Default), Blue);
+            .Add(new Camera { Role = CameraRole.Overlay, IsOrthographic = true, VisibleLayers = LayerSet.Of(Layers.UI) });
+        (_camera.VisibleLayers, _camera.Background) = (LayerSet.Of(Layers.Default), Blue);
         Show(TestMeshes.Tile, Vector3.Zero);
         Show(TestMeshes.Cube, new Vector3(0, 0, 5)).Owner.Layer = Layers.UI;
         Draw();

@@ -19,16 +19,30 @@ public class AnimationTests
         });
         var body = animator.Transform.Children[0];
 
-        animator.SetTrigger("Hit");
+        animator.Fire("Hit");
         stage.Run(0.25f);
         Assert.Equal(0.5f, body.Position.Y, 0.01f);
         stage.Run(1);
         Assert.Equal(("Idle", Vector3.Zero), (animator.Current?.Name, body.Position));
 
-        animator.SetTrigger("Dead");
-        animator.SetTrigger("Idle");
+        animator.Fire("Dead");
+        animator.Fire("Idle");
         stage.Run(1);
         Assert.Equal(("Dead", Vector3.Up), (animator.Current?.Name, body.Position));
+    }
+
+    [Fact]
+    public void A_parameter_sets_the_pace_of_the_state_that_names_it()
+    {
+        using var stage = new Stage();
+        var walk = new AnimationState(new Clip("Walk", 1, Playback.Loop, Rise)) { SpeedParameter = "Pace" };
+        var animator = Figure(new StateAnimator { States = [walk] });
+
+        stage.Run(0.25f);
+        animator.SetParameter("Pace", 2);
+        stage.Run(0.25f);
+
+        Assert.Equal(0.75f, animator.Transform.Children[0].Position.Y, 0.01f);
     }
 
     [Theory]

@@ -11,11 +11,11 @@ public class PhysicsTests
         Volume<FlatVolume>("Flat", 1);
         far.Owner.Layer = Layers.Define("Enemy");
         var ray = new Ray(Vector3.Zero, Vector3.Forward);
-        (string?, float) Cast(LayerMask? mask = null, float range = 100) =>
+        (string?, float) Cast(LayerSet? mask = null, float range = 100) =>
             Probe.Ray(ray, out var hit, range, mask) ? (hit.Collider.Name, hit.Distance) : default;
 
         Assert.Equal(("Near", 2.5f), Cast());
-        Assert.Equal(("Far", 5.5f), Cast(LayerMask.Of("Enemy")));
+        Assert.Equal(("Far", 5.5f), Cast(LayerSet.Of("Enemy")));
         Assert.Equal(default, Cast(range: 2));
         Assert.True(Probe.Ray2D(ray, out var flat) && flat.Collider.Name == "Flat");
 

@@ -40,6 +40,19 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_that_its_own_update_callback_completes_ends_once()
+    {
+        using var stage = new Stage();
+        var (thing, completions) = (Thing(), 0);
+        var tween = thing.MoveTo(Vector3.Right, 1).OnComplete(() => completions++);
+        tween.OnUpdate(tween.Complete);
+
+        stage.Step(2);
+
+        Assert.Equal((1, 1, false), (thing.Position.X, completions, tween.IsActive));
+    }
+
+    [Fact]
     public void A_sequence_plays_its_entries_in_order_even_when_one_frame_spans_them()
     {
         using var stage = new Stage();
@@ -111,15 +124,15 @@ public class TweenTests
     public void Punch_and_shake_move_the_object_and_leave_it_at_rest()
     {
         using var stage = new Stage();
-        var thing = Thing();
-        thing.PunchScale(Vector3.One, 0.5f);
-        thing.ShakePosition(Vector3.One, 0.5f);
+        var (punched, shaken) = (Thing(), Thing());
+        punched.Punch(Vector3.One, 0.5f);
+        shaken.Shake(Vector3.One, 0.5f);
 
         stage.Step(4);
-        Assert.True(thing.LocalScale.X > 1.5f && thing.Position != Vector3.Zero);
+        Assert.True(punched.Position.X > 0.5f && shaken.Position != Vector3.Zero);
         stage.Run(0.5f);
 
-        Assert.Equal((Vector3.One, Vector3.Zero), (thing.LocalScale, thing.Position));
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (punched.Position, shaken.Position));
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public class ObjectTests
 
             Assert.True(Vector3.Distance(point, child.Position) < 0.01f);
             Assert.True(Vector3.Distance(Vector3.Forward, child.Forward) < 0.001f);
-            Assert.True(Quaternion.AngleBetween(parent.Rotation, Quaternion.FromAngles(parent.Angles)) < 0.5f);
+            Assert.True(Math.Abs(Quaternion.Dot(parent.Rotation, Quaternion.FromAngles(parent.Angles))) > 0.99999f);
             Assert.True(Vector3.GreaterThanOrEqualAll(parent.Angles, Vector3.Zero) && Vector3.LessThanAll(parent.Angles, new(360)));
         }, threads: 1);
     }

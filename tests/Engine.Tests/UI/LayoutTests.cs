@@ -78,6 +78,6 @@ public class LayoutTests
         stage.Step();
 
         Assert.Equal(cells.Split(' '),
-            items.Select(item => item.Rect.AnchoredPosition / 100).Select(at => $"{(int)at.X}{(int)-at.Y}"));
+            items.Select(item => item.Rect.PivotOffset / 100).Select(at => $"{(int)at.X}{(int)-at.Y}"));
     }
 }

@@ -50,7 +50,7 @@ public class PaintingTests
     public void A_fill_shows_its_share(FillMode mode, float amount, string quartersClockwise)
     {
         using var stage = new UiStage();
-        stage.Show(400, 400, new UiImage { Fill = mode, FillAmount = amount });
+        stage.Show(400, 400, new UiImage { Fill = mode, FilledShare = amount });
         stage.Draw();
 
         ByteColor[] quarters = [stage.ColorAt(300, 530), stage.ColorAt(300, 430), stage.ColorAt(240, 430), stage.ColorAt(240, 530)];
@@ -77,7 +77,7 @@ public class PaintingTests
     {
         using var stage = new UiStage();
         stage.Show(400, 400, new UiImage { Sprite = Sprite.FromSvg(Framed) }, new Button());
-        stage.Show(40, 40, new UiImage(), new Canvas { OverridesSorting = true, SortOrder = 5 });
+        stage.Show(40, 40, new UiImage(), new Canvas { HasOwnOrder = true, SortOrder = 5 });
         stage.Show(400, 100, new Label { Text = "Level <b>6</b>", OutlineWidth = 4 }, new SizeFitter { FitsWidth = true });
         stage.MovePointer(new Vector2(270, 480));
         var geometry = Assert.Single(stage.Draw(20)).Geometry;
@@ -99,7 +99,7 @@ public class PaintingTests
         image.Transform.LocalScale = new Vector3(0.1f);
         image.Transform.ScaleTo(1, 0.5f);
         stage.Draw(40);
-        image.Rect.ResizeTo(new Vector2(280), 0.5f);
+        Tweens.Value(200, 280, 0.5f, side => image.Rect.Size = new Vector2(side));
         stage.Draw(40);
         stage.ResizeWindow(1080, 1920);
         stage.Draw(10);

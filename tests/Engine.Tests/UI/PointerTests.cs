@@ -24,7 +24,7 @@ public class PointerTests
         stage.SetFocus(false);
         Assert.Equal("enter down up", ear.Take());
 
-        ear.Rect.AnchoredPosition = new Vector2(500, 0);
+        ear.Rect.PivotOffset = new Vector2(500, 0);
         stage.Run(0.2f);
         Assert.Equal("exit", ear.Take());
     }
@@ -41,10 +41,10 @@ public class PointerTests
         stage.PointerUp(Middle);
         Assert.Equal(ControlState.Hovered, button.State);
 
-        group.Interactable = false;
+        group.AcceptsInput = false;
         stage.Click(button);
         Assert.Equal(ControlState.Disabled, button.State);
-        (group.Interactable, button.Interactable) = (true, false);
+        (group.AcceptsInput, button.AcceptsInput) = (true, false);
         stage.Click(button);
         Assert.Equal(1, clicks);
     }
@@ -53,7 +53,7 @@ public class PointerTests
     public void Hits_come_top_first_by_sort_order_and_skip_what_is_clipped_or_lets_the_pointer_through()
     {
         using var stage = new UiStage();
-        var front = stage.Show(100, 100, new UiImage { Alpha = 0 }, new Canvas { OverridesSorting = true, SortOrder = 90005 });
+        var front = stage.Show(100, 100, new UiImage { Alpha = 0 }, new Canvas { HasOwnOrder = true, SortOrder = 90005 });
         var (back, middle) = (stage.Show(100, 100, new UiImage()), stage.Show(100, 100, new UiImage()));
         stage.Show(100, 100, new Label { Text = "Over" });
         stage.Show(100, 100, new UiImage(), new UiGroup { CatchesPointer = false });
@@ -88,15 +88,15 @@ public class PointerTests
         Time.Scale = 0;
 
         stage.Drag(Middle, Middle + new Vector2(0, 5));
-        Assert.Equal(("enter down up click", 0), (ear.Take(), content.AnchoredPosition.Y));
+        Assert.Equal(("enter down up click", 0), (ear.Take(), content.PivotOffset.Y));
 
         stage.Drag(Middle, Middle + new Vector2(40, 100));
         Assert.Equal("down up", ear.Take());
-        var released = content.AnchoredPosition;
+        var released = content.PivotOffset;
         Assert.InRange(released.Y, 150, 230);
 
         stage.Run(3);
-        Assert.True(content.AnchoredPosition is { X: 0, Y: > 400 });
+        Assert.True(content.PivotOffset is { X: 0, Y: > 400 });
     }
 
     [Theory]
@@ -109,21 +109,24 @@ public class PointerTests
 
         stage.TurnWheel(Middle, -10);
         stage.Run(1);
-        Assert.Equal(end, content.AnchoredPosition.Y, 0.1f);
+        Assert.Equal(end, content.PivotOffset.Y, 0.1f);
 
         stage.Drag(Middle, new Vector2(270, 10));
-        Assert.True(content.AnchoredPosition.Y < 0);
+        Assert.True(content.PivotOffset.Y < 0);
         stage.Run(2);
-        Assert.Equal(0, content.AnchoredPosition.Y, 0.1f);
+        Assert.Equal(0, content.PivotOffset.Y, 0.1f);
     }
 
     [Fact]
     public void A_slider_follows_the_pointer_and_a_toggle_flips_its_mark()
     {
         using var stage = new UiStage();
-        var slider = stage.Show(400, 50, new Slider(), new UiImage());
+        var handle = Element("Handle", 10, 10);
+        var slider = stage.Show(400, 50, new Slider { Handle = handle.Rect }, new UiImage());
+        slider.Owner.With(handle);
         stage.Drag(Middle, Middle + new Vector2(50, 300));
         Assert.Equal(0.75f, slider.Value, 0.001f);
+        Assert.Equal(Middle.X + 50, stage.CenterOf(handle).X, 0.1f);
 
         var toggle = stage.Show(50, 50, new Toggle { Mark = Element("Mark", 1, 1) }, new UiImage());
         Assert.False(toggle.Mark!.IsActive);

@@ -18,7 +18,7 @@ public class RectTests
         AssertNear(bar.ScreenArea.Max, corner.ScreenArea.Max);
 
         corner.LocalPosition = Vector3.Zero;
-        Assert.Equal(new Vector2(-280, -170), corner.AnchoredPosition);
+        Assert.Equal(new Vector2(-280, -170), corner.PivotOffset);
         bar.UpperOffset = Vector2.Zero;
         Assert.Equal((new Vector2(10, 40), new Vector2(590, 360)), (bar.LowerOffset, bar.Size));
     }

@@ -103,5 +103,5 @@ public sealed class AudioManagerTests
         return stage.Boot();
     }
 
-    private static AudioClip Silence(string name, int seconds) => new(new short[8000 * seconds], 1, 8000) { Name = name };
+    private static SoundClip Silence(string name, int seconds) => new(new short[8000 * seconds], 1, 8000) { Name = name };
 }

@@ -31,7 +31,7 @@ public class LocalizationTests
     public void A_text_with_a_faulty_placeholder_is_reported_and_still_shown(string text, string shown)
     {
         using var stage = new Stage();
-        var file = new TextAsset($"<resources><string name='Faulty'>{text}</string></resources>");
+        var file = new PlainText($"<resources><string name='Faulty'>{text}</string></resources>");
         stage.World.Resources.Add("Strings/en/Edited", () => file);
         stage.BootInterface();
 
@@ -150,7 +150,7 @@ public class LocalizationTests
     }
 
     private static void AddFile(string path, string content) =>
-        World.Current.Resources.Add(path, () => new TextAsset(content) { Name = Path.GetFileName(path) });
+        World.Current.Resources.Add(path, () => new PlainText(content) { Name = Path.GetFileName(path) });
 
     private static Label KeyedLabel(string key) =>
         new SceneObject(key, new UiRect()).With(new Label()).With(new L10nTextCom { key = key }).Place().Require<Label>();

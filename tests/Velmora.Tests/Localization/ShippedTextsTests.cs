@@ -40,7 +40,7 @@ public class ShippedTextsTests
     // Read from the files, since a table would hide a key that is there twice.
     private static List<(string Key, string Text)> Entries(Language language) =>
     [
-        .. World.Current.Resources.LoadAll<TextAsset>(LangFolderNameDic.GetFolderName(language))
+        .. World.Current.Resources.LoadAll<PlainText>(LangFolderNameDic.GetFolderName(language))
             .SelectMany(file => XElement.Parse(file.Text).Elements())
             .Select(entry => (Key: entry.Attribute("name")!.Value, entry.Value))
             .OrderBy(entry => entry.Key, StringComparer.Ordinal),

@@ -106,7 +106,7 @@ public class WebManagerTests
         Assert.Equal([$"44100 {10 * 1152 * 2}", "hello 2"], net.Results);
         void Fail(int status, string text) => net.Failures.Add(text);
         void Describe(ResourceBundle bundle) =>
-            net.Results.Add($"{bundle.Load<TextAsset>("Text/a")!.Text} {bundle.Load<Texture>("b")!.Width}");
+            net.Results.Add($"{bundle.Load<PlainText>("Text/a")!.Text} {bundle.Load<Texture>("b")!.Width}");
     }
 
     [Fact]

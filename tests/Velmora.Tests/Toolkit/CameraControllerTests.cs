@@ -71,7 +71,7 @@ public sealed class CameraControllerTests : IDisposable
 
         _stage.TurnWheel(Middle, -100);
         AssertNear(new Vector3(1, 21, -19), Position);
-        Assert.Equal([32, 20, 60], reported.Select(Scalar.RoundToInt));
+        Assert.Equal([32, 20, 60], reported.Select(Scalar.Round));
 
         _controller.Lock();
         _stage.TurnWheel(Middle, 3);
@@ -200,7 +200,7 @@ public sealed class CameraControllerTests : IDisposable
     {
         var cover = At(100, 0, 10).With(new BoxVolume());
         cover.Layer = Layers.UI;
-        _controller.uiCamera = At(100, 0, 0).Add(new Camera { VisibleLayers = LayerMask.Of(Layers.UI) });
+        _controller.uiCamera = At(100, 0, 0).Add(new Camera { VisibleLayers = LayerSet.Of(Layers.UI) });
         _controller.nonGUIObjects = isExempt ? [cover] : [];
     }
 
@@ -208,7 +208,7 @@ public sealed class CameraControllerTests : IDisposable
     {
         public List<string> Heard { get; } = [];
 
-        public void OnClick(Vector3 point) => Heard.Add($"click at height {Scalar.RoundToInt(point.Y)}");
+        public void OnClick(Vector3 point) => Heard.Add($"click at height {Scalar.Round(point.Y)}");
 
         public void OnSwipeStart() => Heard.Add("swipe");
 

@@ -15,7 +15,7 @@ public class LongPressButtonTests
     {
         using var stage = new Stage();
         var button = MakeButton();
-        button.Interactable = isInteractable;
+        button.AcceptsInput = isInteractable;
 
         stage.PointerDown(stage.CenterOf(button.Owner));
         stage.Run(held);
@@ -41,10 +41,10 @@ public class LongPressButtonTests
         if (interruption == "slides off")
             stage.MovePointer(Vector2.One);
         stage.SetFocus(interruption != "loses focus");
-        button.Interactable = interruption != "is locked";
+        button.AcceptsInput = interruption != "is locked";
         button.Owner.SetActive(interruption != "is hidden");
         stage.Step();
-        button.Interactable = true;
+        button.AcceptsInput = true;
         button.Owner.SetActive(true);
         stage.Run(1);
 

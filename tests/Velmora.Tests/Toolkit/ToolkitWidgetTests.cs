@@ -25,7 +25,7 @@ public sealed class ToolkitWidgetTests : IDisposable
 
         _stage.Step();
 
-        var places = items.Select(item => item.AnchoredPosition / grid.CellSize);
+        var places = items.Select(item => item.PivotOffset / grid.CellSize);
         Assert.Equal(cells, string.Join(' ', places.Select(place => $"{(int)place.X}{(int)-place.Y}")));
         Assert.Equal(directions, told);
     }
@@ -39,7 +39,7 @@ public sealed class ToolkitWidgetTests : IDisposable
         var view = Element(_canvas, 300, 300).With(new UiImage());
         var content = Element(view, 300, 2000).With(new ColumnLayout());
         Item[] items = [.. Enumerable.Range(0, 20).Select(i => Element(content).Add(new Item { IsOpen = i != 6 }))];
-        content.Rect.AnchoredPosition = new Vector2(0, -550);
+        content.Rect.PivotOffset = new Vector2(0, -550);
         view.Add(new ScrollView { Content = content.Rect });
         List<Transform> chosen = [];
         view.Add<ScrollRectControlCom>().SetOnSelectCallback(chosen.Add);
@@ -54,7 +54,7 @@ public sealed class ToolkitWidgetTests : IDisposable
         _stage.PointerUp(middle + new Vector2(0, pixels));
         _stage.Run(1);
 
-        Assert.Equal(expected, Assert.Single(chosen).SiblingIndex);
+        Assert.Equal(expected, Assert.Single(chosen).PlaceInParent);
         Props.AssertNear(middle.WithZ(), _stage.CenterOf(items[expected].Owner).WithZ(), within: 0.5f);
     }
 

@@ -42,7 +42,7 @@ public class TutorialTests
         stage.Click(stage.CenterOf(button));
         Assert.DoesNotContain("click", panel.Calls);
 
-        TapThroughHole(stage, () => stage.CenterOf(button), move: () => button.Rect.AnchoredPosition += new Vector2(-300, 200));
+        TapThroughHole(stage, () => stage.CenterOf(button), move: () => button.Rect.PivotOffset += new Vector2(-300, 200));
         TapThroughHole(stage, () => camera.WorldToScreen(crate.Transform.Position).XY,
             move: () => crate.Transform.Position += Vector3.Up);
         stage.RunUntil(() => Vector3.Distance(camera.Transform.Position, crate.Transform.Position + Vector3.Back * 10) < 0.01f);

@@ -23,7 +23,7 @@ public class ProgressBarTests
         Assert.All([bar.fg!, bar.easingFg!], image =>
         {
             Assert.Equal(new Rect(x, y, width, height), image.Rect.ScreenArea);
-            Assert.Equal(direction == EProgressDirection.Round ? 0.25f : 1, image.FillAmount);
+            Assert.Equal(direction == EProgressDirection.Round ? 0.25f : 1, image.FilledShare);
         });
     }
 

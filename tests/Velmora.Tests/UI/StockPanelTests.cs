@@ -166,7 +166,7 @@ public class StockPanelTests
         network.BecomeReady();
         stage.Open<ADPanel>();
         VideoButton Button() => stage.Element<ADPanel>("Root/RewardBtn").Require<VideoButton>();
-        (bool, bool) Look() => (Button().Interactable, Button().notReadyGo!.IsActive);
+        (bool, bool) Look() => (Button().AcceptsInput, Button().notReadyGo!.IsActive);
 
         Assert.Equal((false, true), Look());
         network.Report(AdKind.Rewarded, AdStage.Loaded);

@@ -34,11 +34,11 @@ public class WidgetTests
         stage.Run(0.5f);
         Time.Scale = 0;
         stage.Run(2);
-        Assert.Equal(0.5f, countdown.image!.FillAmount, 0.02f);
+        Assert.Equal(0.5f, countdown.image!.FilledShare, 0.02f);
 
         Time.Scale = 1;
         stage.Run(0.6f);
-        Assert.Equal(0, countdown.image.FillAmount);
+        Assert.Equal(0, countdown.image.FilledShare);
         Assert.Equal(["second"], completed);
     }
 

@@ -11,6 +11,6 @@ internal sealed class StaysOnScreen : Script
         var reach = (Theme.DesignWidth - this.Rect.Width) / 2;
         var wanted = Transform.LocalPosition;
         Transform.LocalPosition = wanted with { X = Math.Clamp(wanted.X, -reach, reach) };
-        Tail?.AnchoredPosition = Tail.AnchoredPosition with { X = wanted.X - Transform.LocalPosition.X };
+        Tail?.PivotOffset = Tail.PivotOffset with { X = wanted.X - Transform.LocalPosition.X };
     }
 }

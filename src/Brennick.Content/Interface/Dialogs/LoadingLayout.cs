@@ -30,7 +30,7 @@ internal static class LoadingLayout
             Picture("icon", Sprites.Logo).At(0, 280),
             Caption("LoadingTxt", 60).Keyed("Common_Loading").At(0, -300),
             Picture("Slider", Sprites.BarTrack, Node("Track", fill).Fill(8)).Size(760, 72).At(0, -400)
-                .With(new Slider { Fill = fill.Rect, Interactable = false }),
+                .With(new Slider { Fill = fill.Rect, AcceptsInput = false }),
             Caption("TipTxt", 42).Keyed("Loading_Tip").Wide(920).At(0, -520),
             Caption("CnTxt", Theme.SmallSize).Bottom(80));
     }

@@ -58,7 +58,7 @@ internal static class Arranging
         {
             element.With(scenery);
             for (var i = 0; i < scenery.Length; i++)
-                scenery[i].Floating().Transform.SiblingIndex = i;
+                scenery[i].Floating().Transform.PlaceInParent = i;
             return element;
         }
 
@@ -78,7 +78,7 @@ internal static class Arranging
 
         private SceneObject Pin(float anchorX, float anchorY, float x, float y)
         {
-            element.Rect.AnchorAt(new Vector2(anchorX, anchorY)).AnchoredPosition = new Vector2(x, y);
+            element.Rect.AnchorAt(new Vector2(anchorX, anchorY)).PivotOffset = new Vector2(x, y);
             return element;
         }
     }

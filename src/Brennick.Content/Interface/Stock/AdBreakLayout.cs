@@ -20,7 +20,7 @@ internal static class AdBreakLayout
             Layer("Interstitial",
                 Blank("AnywhereBtn").Fill().Blocking().With(new AudioButton()),
                 MainButton("ContinueBtn", "Continue").Inviting().At(0, -400)))
-        .With(new Canvas { OverridesSorting = true, SortOrder = SortOrders.AdBreak })
+        .With(new Canvas { HasOwnOrder = true, SortOrder = SortOrders.AdBreak })
         .With(new UiScaler { DesignSize = new Vector2(Theme.DesignWidth, Theme.DesignHeight) });
 
     private static SceneObject Countdown(string name) => Node(name,

@@ -81,7 +81,7 @@ public sealed partial class ParkingBoardCom
 
         var step = CellStep.Between(from, to);
         var radius = Math.Max(movingBarrierStepCheckRadius, MinBarrierStepCheckRadius);
-        var layer = LayerMask.Of(movingBarrierLayerName);
+        var layer = LayerSet.Of(movingBarrierLayerName);
         foreach (var hit in Probe.SweepSphere(step.Ray, radius, step.Length, _barrierHitsScratch, layer))
         {
             if (hit.Collider.GetInParents<MovingParkingBarrierCom>() is { } barrier && Crosses(barrier))

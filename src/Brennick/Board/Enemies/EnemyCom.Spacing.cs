@@ -22,7 +22,7 @@ public sealed partial class EnemyCom
     public void RegisterSpacingTension(float tension01)
     {
         if (!_isDying)
-            _pathMoveMul = Math.Min(_pathMoveMul, 1 - SlowdownAtFullTension * Scalar.Clamp01(tension01));
+            _pathMoveMul = Math.Min(_pathMoveMul, 1 - SlowdownAtFullTension * Scalar.Saturate(tension01));
     }
 
     /// <summary>One frame of a spring towards a point. The enemy keeps its height and stays on its path.</summary>
@@ -59,7 +59,7 @@ public sealed partial class EnemyCom
 
         var (segment, t) = ParkingPathPolyline.FindNearestSegment(_path, position);
         _progress = segment + t;
-        _targetPathIndex = Math.Min(Scalar.FloorToInt(_progress) + 1, _path.Count - 1);
+        _targetPathIndex = Math.Min(Scalar.Floor(_progress) + 1, _path.Count - 1);
         Transform.Position = ParkingPathPolyline.PointOn(_path, segment, t) with { Y = position.Y };
     }
 }

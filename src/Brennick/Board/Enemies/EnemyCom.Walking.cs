@@ -21,7 +21,7 @@ public sealed partial class EnemyCom
     /// <summary>From 1, among the enemies that have joined a trunk; 0 for one that started on it.</summary>
     public int TrunkMergeOrder { get; private set; }
 
-    private int LastNodeLeft => Math.Clamp(Scalar.FloorToInt(_progress), 0, _path.Count - 1);
+    private int LastNodeLeft => Math.Clamp(Scalar.Floor(_progress), 0, _path.Count - 1);
 
     public ParkingEnemyBaseNodeCom? GetSpawnBase() => _spawnBase;
 
@@ -61,7 +61,7 @@ public sealed partial class EnemyCom
             return;
 
         into.Add(_path[LastNodeLeft].Cell);
-        into.Add(_path[Math.Min(Scalar.CeilToInt(_progress), _path.Count - 1)].Cell);
+        into.Add(_path[Math.Min(Scalar.Ceiling(_progress), _path.Count - 1)].Cell);
     }
 
     /// <summary>Replaces what the set holds.</summary>

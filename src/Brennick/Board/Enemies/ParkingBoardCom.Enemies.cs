@@ -46,8 +46,8 @@ public sealed partial class ParkingBoardCom
     }
 
     private static int CompareEnemyClosestToHome(EnemyCom a, EnemyCom b) =>
-        (a.GetRemainingPathNodesToHome(), a.GetProgress(), a.InstanceId)
-        .CompareTo((b.GetRemainingPathNodesToHome(), b.GetProgress(), b.InstanceId));
+        (a.GetRemainingPathNodesToHome(), a.GetProgress(), a.Serial)
+        .CompareTo((b.GetRemainingPathNodesToHome(), b.GetProgress(), b.Serial));
 
     private static int Kill(IEnumerable<EnemyCom> enemies)
     {

@@ -49,7 +49,7 @@ public static class ParkingPathPolyline
             var to = (path[i].Position - world).Flat;
             var along = to - from;
             var lengthSquared = along.LengthSquared();
-            var t = lengthSquared > PointLengthSquared ? Scalar.Clamp01(-Vector3.Dot(from, along) / lengthSquared) : 0;
+            var t = lengthSquared > PointLengthSquared ? Scalar.Saturate(-Vector3.Dot(from, along) / lengthSquared) : 0;
             var distance = (from + along * t).LengthSquared();
             if (distance < nearestDistance)
                 (nearest, nearestDistance) = ((i - 1, t), distance);

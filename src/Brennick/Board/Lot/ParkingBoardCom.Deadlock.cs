@@ -114,7 +114,7 @@ public sealed partial class ParkingBoardCom
 
     private void LogVehicleDeadlockCycle(List<VehicleCom> cycle)
     {
-        var signature = string.Join("->", cycle.Append(cycle[0]).Select(vehicle => $"{vehicle.Name}#{vehicle.InstanceId}"));
+        var signature = string.Join("->", cycle.Append(cycle[0]).Select(vehicle => $"{vehicle.Name}#{vehicle.Serial}"));
         if (Time.Now < _nextVehicleDeadlockLogTime && signature == _lastVehicleDeadlockSignature)
             return;
 

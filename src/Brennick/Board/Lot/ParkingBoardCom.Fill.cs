@@ -68,7 +68,7 @@ public sealed partial class ParkingBoardCom
         if (facingAway is [])
             return options[0];
 
-        var prefersRoad = Chance.Value() < Scalar.Clamp01(GameBalanceConfig.FaceToRoadRate);
+        var prefersRoad = Chance.Value() < Scalar.Saturate(GameBalanceConfig.FaceToRoadRate);
         return PickOne(prefersRoad && facingRoad is not [] ? facingRoad : facingAway);
     }
 

@@ -7,7 +7,7 @@ public sealed class InputManager : Script
     public Camera? raycastCamera;
 
     public float maxRayDistance = 200;
-    public LayerMask raycastMask = LayerMask.All;
+    public LayerSet raycastMask = LayerSet.All;
     public bool verboseLog;
 
     public static InputManager? Instance => Shared._instance.OrNull();

@@ -38,7 +38,7 @@ public partial class VehicleCom
         var isCarryingGold = vehicleType == EVehicleType.Gold && isCoinRoadVisual;
         if (!(isCarryingGold || isRoadAttackVisual) || BoardInPlay is not { } board)
             return;
-        if (other.GetInParents<EnemyCom>() is not { } enemy || !_hitEnemyInstanceIds.Add(enemy.InstanceId))
+        if (other.GetInParents<EnemyCom>() is not { } enemy || !_hitEnemyInstanceIds.Add(enemy.Serial))
             return;
 
         if (isCarryingGold)

@@ -9,7 +9,7 @@ public class GameS0 : S0
 
     protected override void OnStart()
     {
-        World.Current.TargetFrameRate = FrameRate;
+        World.Current.WantedFrameRate = FrameRate;
         Init(ComposeManagers());
         SetConfigs();
     }

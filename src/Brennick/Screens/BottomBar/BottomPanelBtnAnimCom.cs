@@ -30,7 +30,7 @@ public class BottomPanelBtnAnimCom : Component
         lockGo.SetActive(!isUnlock);
         iconImg.Color = isUnlock ? Color.White : LockedTint;
         txt.Owner.SetActive(isUnlock);
-        btn.Interactable = isUnlock;
+        btn.AcceptsInput = isUnlock;
     }
 
     private static void Slide(Transform element, float restingY, float selectedY, bool select)

@@ -143,7 +143,7 @@ public class HorizontalBottomMenuGroup : PanelWidgetCom
                 _canvasOrderStates.Remove(child);
             if (i == selectedIndex)
                 _canvasOrderStates.TryAdd(child, new CanvasOrderState(canvas, canvas.SortOrder));
-            canvas.OverridesSorting = true;
+            canvas.HasOwnOrder = true;
             canvas.SortOrder = i == selectedIndex ? baseOrder + selectedCanvasOrderOffset : baseOrder;
         }
     }

@@ -24,7 +24,7 @@ public partial class PlayChapterPanel
         {
             var bar = template.ShowCopy(root);
             var y = LowestHomeBarY + HomeBarPitch * (homes.Count - 1 - i);
-            bar.Rect.AnchorAt(new Vector2(0.5f)).AnchoredPosition = new Vector2(0, y);
+            bar.Rect.AnchorAt(new Vector2(0.5f)).PivotOffset = new Vector2(0, y);
             bar.SetHome(home);
             _homeHpBars.Add(bar);
         }

@@ -22,12 +22,12 @@ public class PlayChapterPanelVideoResetCom : FloatUICom
     private static void MakeUsable(Button button)
     {
         button.Owner.SetActive(true);
-        button.Interactable = true;
+        button.AcceptsInput = true;
         button.Face?.CatchesPointer = true;
         for (var above = button.Transform; above is not null; above = above.Parent)
         {
             if (above.Get<UiGroup>() is { } group)
-                (group.CatchesPointer, group.Interactable) = (true, true);
+                (group.CatchesPointer, group.AcceptsInput) = (true, true);
         }
     }
 
@@ -41,16 +41,16 @@ public class PlayChapterPanelVideoResetCom : FloatUICom
 
     private void OnClickVideo()
     {
-        if (videoBtn is not { Interactable: true } button)
+        if (videoBtn is not { AcceptsInput: true } button)
             return;
 
-        button.Interactable = false;
+        button.AcceptsInput = false;
         Mgr.AdMgr.ShowRewardAD(RVEvents.ResetVehicle, isWatched =>
         {
             if (isWatched)
                 _successCallback?.Invoke();
             else
-                button.Interactable = true;
+                button.AcceptsInput = true;
         });
     }
 }

@@ -21,7 +21,7 @@ public class WinPanel : UIPanel
     /// <summary>The same as the confirm button, which is out of use once the panel is closing.</summary>
     public override void OnEsc(int count)
     {
-        if (panel.ConfirmBtn.Interactable)
+        if (panel.ConfirmBtn.AcceptsInput)
             OnClickConfirm();
     }
 

@@ -73,7 +73,7 @@ public partial class ShopPanelItemCom : PanelWidgetCom
         ShowPrice(item, isOwned);
         var isCoolingDown = ShowCooldown(item);
 
-        buyBtn?.Interactable = !isOwned && !isCoolingDown;
+        buyBtn?.AcceptsInput = !isOwned && !isCoolingDown;
         buyBtn?.ClearListeners();
         buyBtn?.Clicked += () => OnClickBuy(item);
     }

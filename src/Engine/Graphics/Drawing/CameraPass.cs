@@ -33,7 +33,7 @@ internal sealed class CameraPass
         _blended.Finish(list, toClip);
     }
 
-    private void AddViews(LayerMask layers)
+    private void AddViews(LayerSet layers)
     {
         foreach (var view in MeshView.Showing)
         {

@@ -12,7 +12,7 @@ public class MemoryReceiver : Receiver
     /// <summary>Empty until the whole body is there.</summary>
     public byte[] Bytes { get; private set; } = [];
 
-    public string Text => TextAsset.Decode(Bytes);
+    public string Text => PlainText.Decode(Bytes);
 
     public override float Progress => _received is null ? 1 : Share(_received.Length, _total);
 

@@ -38,9 +38,6 @@ public sealed class Transfer(string address, Receiver receiver) : IDisposable
     public string? Error { get; private set; }
 
     /// <summary>The body, when it went to a <see cref="MemoryReceiver"/>.</summary>
-    public byte[] Bytes => ((MemoryReceiver)receiver).Bytes;
-
-    /// <inheritdoc cref="Bytes"/>
     public string Text => ((MemoryReceiver)receiver).Text;
 
     /// <summary>What a <see cref="DecodingReceiver{T}"/> made of the body.</summary>

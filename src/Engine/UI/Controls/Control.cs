@@ -9,19 +9,19 @@ public abstract class Control : Script, IHoverListener, IPressListener
     private bool _isHeld;
 
     /// <summary>The control's own switch; see <see cref="IsUsable"/>.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool AcceptsInput { get; set; } = true;
 
     /// <summary>The graphic that stands for the control: the one on its own object, unless another is set.</summary>
     public UiGraphic? Face { get => field ?? Get<UiGraphic>(); set; }
 
-    /// <summary>Running and interactable, as are all the groups around it.</summary>
+    /// <summary>Running and accepting input, as are all the groups around it.</summary>
     public bool IsUsable
     {
         get
         {
-            var isUsable = IsRunning && Interactable;
+            var isUsable = IsRunning && AcceptsInput;
             for (var node = Transform; isUsable && node is not null; node = node.Parent)
-                isUsable = node.Get<UiGroup>() is not { IsRunning: true, Interactable: false };
+                isUsable = node.Get<UiGroup>() is not { IsRunning: true, AcceptsInput: false };
             return isUsable;
         }
     }

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Moves its content by drag and wheel, on unscaled time; it coasts when let go and springs back from beyond the ends.
+/// Moves its content up and down by drag and wheel, on unscaled time; it coasts when let go and springs back from beyond the ends.
 /// The viewport needs a <see cref="ClipMask"/>, and a graphic (a clear one will do) to catch the pointer between items.
 /// </summary>
 public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
@@ -28,15 +28,11 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
     /// <summary>The window on the content: this object's own rectangle, unless another is set.</summary>
     public UiRect Viewport { get => field ?? this.Rect; set; }
 
-    public Axis Direction { get; set; } = Axis.Vertical;
-
     /// <summary>Of the content, in canvas units a second.</summary>
     [RunState]
     public Vector2 Velocity { get; set; }
 
     public bool IsDragging { get; private set; }
-
-    private Vector2 Freedom => Vector2.Zero.With(Direction, 1);
 
     /// <summary>Moves the content, at once and no further than needed, so that <paramref name="item"/> is in view.</summary>
     public void Reveal(UiRect item)
@@ -47,7 +43,7 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
         UiLayout.UpdateNow();
         Halt();
         var (view, area) = (Viewport.Area, AreaInView(item));
-        Content.AnchoredPosition += Freedom * Vector2.Min(Vector2.Max(Vector2.Zero, view.Min - area.Min), view.Max - area.Max);
+        Content.PivotOffset += Vector2.UnitY * Vector2.Min(Vector2.Max(Vector2.Zero, view.Min - area.Min), view.Max - area.Max);
     }
 
     public void OnPointerDown(PointerEvent pointer) => Halt();
@@ -59,8 +55,8 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
 
         Halt();
         IsDragging = true;
-        _lastPosition = Content.AnchoredPosition;
-        _grabOffset = _lastPosition - Freedom * Viewport.ScreenToLocal(pointer.Position);
+        _lastPosition = Content.PivotOffset;
+        _grabOffset = _lastPosition - Vector2.UnitY * Viewport.ScreenToLocal(pointer.Position);
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -68,9 +64,9 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
         if (Content is null || !IsDragging)
             return;
 
-        Content.AnchoredPosition = _grabOffset + Freedom * Viewport.ScreenToLocal(pointer.Position);
+        Content.PivotOffset = _grabOffset + Vector2.UnitY * Viewport.ScreenToLocal(pointer.Position);
         var back = WayBack(Content);
-        Content.AnchoredPosition += back - back * (Give / (Give + back.Length()));
+        Content.PivotOffset += back - back * (Give / (Give + back.Length()));
     }
 
     public void OnDragEnd(PointerEvent pointer) => IsDragging = false;
@@ -78,7 +74,7 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
     public void OnWheel(PointerEvent pointer)
     {
         Velocity = Vector2.Zero;
-        _wheelLeft += Freedom * new Vector2(1, -1) * pointer.Wheel * WheelStep;
+        _wheelLeft -= Vector2.UnitY * pointer.Wheel * WheelStep;
     }
 
     protected override void OnLateUpdate()
@@ -105,38 +101,36 @@ public class ScrollView : Script, IPressListener, IDragListener, IWheelListener
 
     private void TrackVelocity(UiRect content)
     {
-        var current = (content.AnchoredPosition - _lastPosition) / Time.UnscaledDelta;
+        var current = (content.PivotOffset - _lastPosition) / Time.UnscaledDelta;
         Velocity = Vector2.Lerp(Velocity, current, Approach(VelocityTrackingRate));
-        _lastPosition = content.AnchoredPosition;
+        _lastPosition = content.PivotOffset;
     }
 
     private void FollowWheel(UiRect content)
     {
         var step = Part(_wheelLeft, WheelRate);
-        content.AnchoredPosition += step;
+        content.PivotOffset += step;
         var back = WayBack(content);
-        content.AnchoredPosition += back;
+        content.PivotOffset += back;
         _wheelLeft = back == Vector2.Zero ? _wheelLeft - step : Vector2.Zero;
     }
 
     private void Coast(UiRect content)
     {
-        content.AnchoredPosition += Freedom * Velocity * Time.UnscaledDelta;
+        content.PivotOffset += Vector2.UnitY * Velocity * Time.UnscaledDelta;
         var back = WayBack(content);
-        content.AnchoredPosition += Part(back, SpringRate);
+        content.PivotOffset += Part(back, SpringRate);
         Velocity *= 1 - Approach(back == Vector2.Zero ? Friction : 2 * SpringRate);
         if (Velocity.Length() < RestingSpeed)
             Velocity = Vector2.Zero;
     }
 
-    /// <summary>The move that brings the content back within its ends. Content that fits rests at the top or the left.</summary>
+    /// <summary>The move that brings the content back within its ends. Content that fits rests at the top.</summary>
     private Vector2 WayBack(UiRect content)
     {
         var (view, area) = (Viewport.Area, AreaInView(content));
         var (least, most) = (view.Max - area.Max, view.Min - area.Min);
-        var back = Direction == Axis.Vertical
-            ? new Vector2(0, Math.Max(Math.Min(0, most.Y), least.Y))
-            : new Vector2(Math.Min(Math.Max(0, least.X), most.X), 0);
+        var back = new Vector2(0, Math.Max(Math.Min(0, most.Y), least.Y));
         return back.Length() < RestingDistance / 10 ? Vector2.Zero : back;
     }
 

@@ -16,10 +16,10 @@ public class Slider : Control, IDragListener
         get;
         set
         {
-            if (field == Scalar.Clamp01(value))
+            if (field == Scalar.Saturate(value))
                 return;
 
-            field = Scalar.Clamp01(value);
+            field = Scalar.Saturate(value);
             ShowValue();
             Changed?.Invoke(field);
         }

@@ -63,5 +63,5 @@ internal readonly struct GlyphWriter(UiMesh mesh, TextBlock block, Rect area, Al
         });
     }
 
-    private static int InSteps(float pixels) => Scalar.RoundToInt(pixels * Steps);
+    private static int InSteps(float pixels) => Scalar.Round(pixels * Steps);
 }

@@ -20,7 +20,7 @@ public class UiImage : UiGraphic
     public FillMode Fill { get; set => Set(ref field, value); }
 
     /// <summary>From 0 to 1.</summary>
-    public float FillAmount { get; set => Set(ref field, Scalar.Clamp01(value)); } = 1;
+    public float FilledShare { get; set => Set(ref field, Scalar.Saturate(value)); } = 1;
 
     protected override void Build(UiMesh mesh)
     {
@@ -37,8 +37,8 @@ public class UiImage : UiGraphic
             area = OnWholePixels(PreservesAspect && !Sprite.IsSliced ? Fitted(Sprite.Size, area) : area, mesh.Density);
             AddSlices(mesh, Sprite, area);
         }
-        if (Fill != FillMode.None && FillAmount < 1)
-            FillCutter.Cut(mesh.Vertices, area, Fill, FillAmount);
+        if (Fill != FillMode.None && FilledShare < 1)
+            FillCutter.Cut(mesh.Vertices, area, Fill, FilledShare);
     }
 
     private static Rect Fitted(Vector2 shape, Rect area)

@@ -40,8 +40,6 @@ public sealed class UiMesh
     /// <summary>The grown buffers of destroyed graphics, as a round's bars and numbers are cloned for a single showing.</summary>
     private static Stack<List<UiVertex>> SpareBuffers => World.State<Stack<List<UiVertex>>>();
 
-    public void AddTriangle(UiVertex a, UiVertex b, UiVertex c) => Add(a, b, c);
-
     /// <summary>The corners in order around the quad, either way round.</summary>
     public void AddQuad(UiVertex a, UiVertex b, UiVertex c, UiVertex d) => Add(a, b, c, a, c, d);
 

@@ -54,7 +54,7 @@ internal sealed class UiPainter
     private void Plan(in Surveyed found, int frame)
     {
         var (graphic, clip) = (found.Graphic, found.Setting.Clip);
-        var alpha = Scalar.Clamp01(graphic.Alpha) * found.Setting.Alpha;
+        var alpha = Scalar.Saturate(graphic.Alpha) * found.Setting.Alpha;
         if (alpha < Invisible || clip.IsEmpty)
             return;
 

@@ -76,7 +76,7 @@ public class GridLayout : Layout
 
     private int CellsThatFit(Axis axis) => Pitch.Along(axis) <= 0
         ? int.MaxValue
-        : Math.Max(1, Scalar.FloorToInt((Room(axis) + Spacing.Along(axis) + Slack) / Pitch.Along(axis)));
+        : Math.Max(1, Scalar.Floor((Room(axis) + Spacing.Along(axis) + Slack) / Pitch.Along(axis)));
 
     private Vector2 LengthOf(Int2 cells) => new Vector2(cells.X, cells.Y) * Pitch - Spacing;
 }

@@ -7,7 +7,7 @@ namespace Engine.UI;
 public class HitTester : Component
 {
     /// <summary>Colliders on these layers, between the canvas's camera and a graphic, hide it from the pointer.</summary>
-    public LayerMask BlockingLayers { get; set; }
+    public LayerSet BlockingLayers { get; set; }
 
     /// <summary>Leaves out the graphics that are turned away from the viewer.</summary>
     public bool IgnoresReversed { get; set; } = true;

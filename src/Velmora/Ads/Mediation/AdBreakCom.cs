@@ -48,8 +48,8 @@ public sealed class AdBreakCom : Script
 
     private void ShowTimeLeft(float left)
     {
-        _ring.FillAmount = Scalar.Clamp01(left / RewardSeconds);
-        var seconds = Math.Clamp(Scalar.CeilToInt(left), 1, (int)RewardSeconds);
+        _ring.FilledShare = Scalar.Saturate(left / RewardSeconds);
+        var seconds = Math.Clamp(Scalar.Ceiling(left), 1, (int)RewardSeconds);
         if (seconds != _secondsShown)
             _secondsTxt.Text = (_secondsShown = seconds).ToString(CultureInfo.InvariantCulture);
     }

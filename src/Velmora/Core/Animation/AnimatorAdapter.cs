@@ -26,12 +26,12 @@ public sealed class AnimatorAdapter(StateAnimator animator) : AnimAdapter
     public override void Trigger(int trigger, float speed)
     {
         Animator?.Speed = speed;
-        Animator?.SetTrigger(trigger);
+        Animator?.Fire(trigger);
     }
 
     public override void Trigger(string trigger, float speed) => Trigger(GetAnimHash(trigger), speed);
 
-    public override void ResetTrigger(int trigger) => Animator?.ResetTrigger(trigger);
+    public override void ResetTrigger(int trigger) => Animator?.Withdraw(trigger);
 
     /// <param name="time">A fraction of the current state's length.</param>
     public override void SetTime(float time)
@@ -54,7 +54,7 @@ public sealed class AnimatorAdapter(StateAnimator animator) : AnimAdapter
     public override float GetAnimLength(string animName, int layer = 0) => ClipOf(animName)?.Seconds ?? 0;
 
     public override float GetAnimRemainTime() => Animator?.Current is { } state
-        ? state.Clip.Seconds * (1 - Scalar.Wrap(_animator.NormalizedTime, 1)) / (state.Speed * _animator.Speed)
+        ? state.Clip.Seconds * (1 - Scalar.Wrap(_animator.Passes, 1)) / (state.Speed * _animator.Speed)
         : 0;
 
     public override float GetAnimEvtFromStartTime(string animName, string funcName, string? evtName) =>

@@ -37,7 +37,7 @@ public static class LangFileDic
 
     private static void FillDicByFolderPath(Table table, string folder, bool isNoTranslate)
     {
-        foreach (var file in World.Current.Resources.LoadAll<TextAsset>(folder))
+        foreach (var file in World.Current.Resources.LoadAll<PlainText>(folder))
         {
             try
             {
@@ -50,7 +50,7 @@ public static class LangFileDic
         }
     }
 
-    private static Table Parse(TextAsset file, bool isNoTranslate) =>
+    private static Table Parse(PlainText file, bool isNoTranslate) =>
         World.State<State>().CurrentTranslateFileType == TranslateFileType.Xml
             ? XmlFileParser.ParseFileContent(file.Text, isNoTranslate)
             : StringFileParser.ParseFileContent(file.Text, file.Name, isNoTranslate);

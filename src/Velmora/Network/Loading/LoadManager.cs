@@ -14,7 +14,7 @@ public sealed class LoadManager : IMgr
 
     public bool CanSkip() => true;
 
-    public void Dispose() => World.Current.Scenes.Find<DownloadHelper>()?.StopAllRoutines();
+    public void Dispose() => World.Current.Scenes.Find<DownloadHelper>()?.StopRoutines();
 
     public void OnAllFinishedInit() { }
 

@@ -18,10 +18,10 @@ public sealed class TextureRequest(string url, Action<Texture>? finish, Action<f
     protected override Texture Result => Request.Decoded<Texture>();
 }
 
-public sealed class AudioRequest(string url, Action<AudioClip>? finish, Action<float>? progress, Action<int, string>? error)
-    : BaseRequest<AudioClip>(url, finish, progress, error)
+public sealed class AudioRequest(string url, Action<SoundClip>? finish, Action<float>? progress, Action<int, string>? error)
+    : BaseRequest<SoundClip>(url, finish, progress, error)
 {
-    protected override AudioClip Result => Request.Decoded<AudioClip>();
+    protected override SoundClip Result => Request.Decoded<SoundClip>();
 }
 
 public sealed class AssetBundleRequest(

@@ -22,10 +22,10 @@ public sealed partial class WebManager
         ?? Begin(new TextureRequest(url, finish, progress, error), Receivers.Image(), timeout);
 
     /// <summary>The body is decoded as MPEG audio.</summary>
-    public DecodingReceiver<AudioClip> LoadAudio(
-        string url, Action<AudioClip>? finish, Action<float>? progress, Action<int, string>? error,
+    public DecodingReceiver<SoundClip> LoadAudio(
+        string url, Action<SoundClip>? finish, Action<float>? progress, Action<int, string>? error,
         int timeout = DefaultTimeout) =>
-        Join<AudioRequest, AudioClip, DecodingReceiver<AudioClip>>(url, finish, progress, error)
+        Join<AudioRequest, SoundClip, DecodingReceiver<SoundClip>>(url, finish, progress, error)
         ?? Begin(new AudioRequest(url, finish, progress, error), Receivers.Mpeg(), timeout);
 
     public MemoryReceiver LoadText(

@@ -49,7 +49,7 @@ public class CamFollowCom : Script
         if (CurrentCamPos is not { freeMode: false, target: { IsDestroyed: false } target } pose)
             return;
 
-        Transform.Position = Vector3.Lerp(Transform.Position, target.Position + pose.position, Scalar.Clamp01(pose.animSecOrLerp));
+        Transform.Position = Vector3.Lerp(Transform.Position, target.Position + pose.position, Scalar.Saturate(pose.animSecOrLerp));
     }
 
     private void SwitchToCam(CameraPos? camPos)

@@ -111,7 +111,7 @@ public partial class CameraMovementController
         if (CheckUI(gesture.Position) || CurrentCamera is not { } camera)
             return;
 
-        if (Probe.Ray(camera.RayThrough(gesture.Position), out var hit, TapRayLength, LayerMask.Of(eventLayerName)))
+        if (Probe.Ray(camera.RayThrough(gesture.Position), out var hit, TapRayLength, LayerSet.Of(eventLayerName)))
             hit.Collider.Owner.Send("OnClick", hit.Point);
     }
 

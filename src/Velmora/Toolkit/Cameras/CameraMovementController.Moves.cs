@@ -70,7 +70,7 @@ public partial class CameraMovementController
     public void ShakeAnimated(float duration, Vector3 strength, Action? onFinishCb)
     {
         if (CurrentCameraTransform is { } camera)
-            StartMove(camera.ShakePosition(strength, duration), onFinishCb);
+            StartMove(camera.Shake(strength, duration), onFinishCb);
     }
 
     /// <summary>Puts a point in the middle of the screen. It does not count as a move that can be stopped.</summary>

@@ -28,7 +28,7 @@ public partial class CameraMovementController
 
         _currentZoomTween?.Kill();
         _isZooming = true;
-        _currentZoomTween = Tweens.Value(CurrentZoomFactor, Scalar.Clamp01(zoomFactor), duration, ApplyZoomFactor01)
+        _currentZoomTween = Tweens.Value(CurrentZoomFactor, Scalar.Saturate(zoomFactor), duration, ApplyZoomFactor01)
             .Eased(Ease.InOutSine).WithTarget(this).OnComplete(() =>
             {
                 _isZooming = false;

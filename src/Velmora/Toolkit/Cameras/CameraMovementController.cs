@@ -128,7 +128,7 @@ public partial class CameraMovementController : Script
             return;
         }
 
-        _lastMove = (_targetPosition - camera.Position) * Scalar.Clamp01(GlideRate * Time.Delta);
+        _lastMove = (_targetPosition - camera.Position) * Scalar.Saturate(GlideRate * Time.Delta);
         SetCameraPosition(camera.Position + _lastMove);
         if (_status == EnumStatus.AutoMove && Vector3.Distance(camera.Position, _targetPosition) < ArrivalDistance)
             _status = EnumStatus.Inertia;
@@ -141,7 +141,7 @@ public partial class CameraMovementController : Script
             return;
 
         SetCameraPosition(camera.Position + _lastMove);
-        _lastMove *= 1 - Scalar.Clamp01(InertiaDecayRate * Time.Delta);
+        _lastMove *= 1 - Scalar.Saturate(InertiaDecayRate * Time.Delta);
         if (_lastMove.Length() < RestingMove)
             _status = EnumStatus.None;
     }
@@ -162,6 +162,6 @@ public partial class CameraMovementController : Script
     private Vector3? GetBoundaryMax() => CornerAtCurrentZoom(boundaryMaxZoomIn, boundaryMaxZoomOut);
 
     private Vector3? CornerAtCurrentZoom(Transform? closest, Transform? widest) => closest.IsAlive() && widest.IsAlive()
-        ? Vector3.Lerp(closest.Position, widest.Position, Scalar.Clamp01(CurrentZoomFactor))
+        ? Vector3.Lerp(closest.Position, widest.Position, Scalar.Saturate(CurrentZoomFactor))
         : null;
 }

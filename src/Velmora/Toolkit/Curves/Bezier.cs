@@ -22,7 +22,7 @@ public sealed class Bezier
     /// <summary>Stays at the ends outside the curve's time.</summary>
     public Vector3 GetPointAt(float sec)
     {
-        var t = Scalar.Clamp01(sec / _time);
+        var t = Scalar.Saturate(sec / _time);
         if (!_isCubic)
             return Quadratic(_start, _controlPoint1, _end, t);
 

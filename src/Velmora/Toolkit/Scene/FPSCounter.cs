@@ -25,7 +25,7 @@ public class FPSCounter : Script
     // A canvas of its own, outside this object's hierarchy, so that no parent's scale or clipping reaches it.
     protected override void OnEnabled()
     {
-        var rect = new UiRect { Pivot = Vector2.UnitY, Size = Place.Size, AnchoredPosition = new Vector2(Place.X, -Place.Y) };
+        var rect = new UiRect { Pivot = Vector2.UnitY, Size = Place.Size, PivotOffset = new Vector2(Place.X, -Place.Y) };
         _label = new Label { FontSize = FontSize, Color = Color.White, Alignment = Align.Center, Wraps = false };
         _overlay = World.Current.Scenes.Persistent.Add(new SceneObject(nameof(FPSCounter), new UiRect())
             .With(new Canvas { SortOrder = int.MaxValue })

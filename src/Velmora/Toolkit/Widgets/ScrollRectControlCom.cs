@@ -30,7 +30,7 @@ public class ScrollRectControlCom : Component, IDragListener
             return;
 
         var shift = content.ToLocalPoint(GetWorldViewportCenter(view.Viewport)) - content.ToLocalPoint(itemTrans.WorldCenter);
-        TweenMoveTo(content.AnchoredPosition + shift.XY, animSec);
+        TweenMoveTo(content.PivotOffset + shift.XY, animSec);
     }
 
     public void OnDragBegin(PointerEvent pointer) => Play(null);

@@ -102,7 +102,7 @@ public class ClickTutorial(
         }
 
         var controller = World.Current.Scenes.Find<CameraMovementController>();
-        var layer = LayerMask.Of(controller?.eventLayerName ?? Settings.EventLayerName);
+        var layer = LayerSet.Of(controller?.eventLayerName ?? Settings.EventLayerName);
         if (Probe.Ray(main.RayThrough(Input.Pointer), out var hit, RayLength, layer) && hit.Collider.Transform == _clickTarget)
             hit.Collider.Owner.Send("OnClick");
     }

@@ -3,5 +3,5 @@ namespace Velmora;
 /// <summary>The hit tester that every panel's canvas gets.</summary>
 public class UIGraphicRaycaster : HitTester
 {
-    public void SetLayerMask(LayerMask mask) => BlockingLayers = mask;
+    public void SetLayerMask(LayerSet mask) => BlockingLayers = mask;
 }

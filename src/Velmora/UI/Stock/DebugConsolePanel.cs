@@ -69,7 +69,7 @@ public class DebugConsolePanel : UIPanel
             var row = _view.OptionTemplate.ShowCopy();
             row.Owner.Name = option.Name;
             row.Transform.Require<Label>("Txt").Text = option.Value is null ? option.Name : $"{option.Name}: {option.Value}";
-            row.Interactable = option.Run is not null;
+            row.AcceptsInput = option.Run is not null;
             row.Clicked += option.Run + ShowOptions;
         }
     }

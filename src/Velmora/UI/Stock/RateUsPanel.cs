@@ -101,7 +101,7 @@ public class RateUsPanel : UIPanel
     {
         Tweens.Kill(Panel.StarsAndroid);
         Panel.StarsAndroid.LocalPosition = _starOriginPos;
-        Panel.StarsAndroid.PunchPosition(new Vector3(ShakeDistance), ShakeSec);
+        Panel.StarsAndroid.Punch(new Vector3(ShakeDistance), ShakeSec);
     }
 
     private sealed class Shared

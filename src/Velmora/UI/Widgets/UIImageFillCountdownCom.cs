@@ -29,7 +29,7 @@ public class UIImageFillCountdownCom : PanelWidgetCom
     {
         _countdownRoutine?.Stop();
         _countdownRoutine = null;
-        image?.FillAmount = 0;
+        image?.FilledShare = 0;
     }
 
     protected override void OnCreated() => image ??= Get<UiImage>();
@@ -39,7 +39,7 @@ public class UIImageFillCountdownCom : PanelWidgetCom
         for (var elapsed = 0f; elapsed < seconds;)
         {
             elapsed += Time.Delta * speedMultiplier;
-            image?.FillAmount = 1 - elapsed / seconds;
+            image?.FilledShare = 1 - elapsed / seconds;
             yield return Wait.NextFrame;
         }
         _countdownRoutine = null;

@@ -71,7 +71,7 @@ public class UiProgressBarCom : PanelWidgetCom
             return;
         }
 
-        var target = float.IsNaN(v) ? 0 : Scalar.Clamp01(v);
+        var target = float.IsNaN(v) ? 0 : Scalar.Saturate(v);
         if (!suppressColorFlash && (!Scalar.Near(target, main.Value) || Scalar.Near(target, 0)))
             Flash(main.Image);
 
@@ -133,7 +133,7 @@ public class UiProgressBarCom : PanelWidgetCom
     private void Draw(UiImage image, float progress)
     {
         if (directionType == EProgressDirection.Round)
-            image.FillAmount = progress;
+            image.FilledShare = progress;
         else if (IsHorizontal)
             image.Rect.Width = progress * fgWidth;
         else

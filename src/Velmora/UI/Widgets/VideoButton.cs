@@ -13,7 +13,7 @@ public class VideoButton : Button
 
     public void SetBtnIsReady(bool isReady)
     {
-        Interactable = isReady;
+        AcceptsInput = isReady;
         ShowReady(isReady);
     }
 

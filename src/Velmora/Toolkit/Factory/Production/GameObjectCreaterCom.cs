@@ -73,7 +73,7 @@ public class GameObjectCreaterCom : Script
             return;
 
         // Rounding up pays in advance, which the next batch waits for.
-        var owed = Scalar.CeilToInt(_waitToCreateNum);
+        var owed = Scalar.Ceiling(_waitToCreateNum);
         _waitToCreateNum -= owed;
         Create(owed);
     }

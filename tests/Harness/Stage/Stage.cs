@@ -53,7 +53,7 @@ public partial class Stage : IDisposable
     }
 
     /// <summary>Steps through that much unscaled time.</summary>
-    public void Run(float seconds) => Step(Scalar.RoundToInt(seconds / FrameSeconds));
+    public void Run(float seconds) => Step(Scalar.Round(seconds / FrameSeconds));
 
     public void RunUntil(Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

@@ -14,10 +14,10 @@ public sealed class RecordedAudio : IAudioOutput
     public void Start(SoundSource source)
     {
         _open.Add(source, _played.Count);
-        _played.Add((source.Clip!.Name, source.Level));
+        _played.Add((source.Clip!.Name, source.Volume));
     }
 
-    public void Refresh(SoundSource source) => _played[_open[source]] = (source.Clip!.Name, source.Level);
+    public void Refresh(SoundSource source) => _played[_open[source]] = (source.Clip!.Name, source.Volume);
 
     public void Stop(SoundSource source) => _open.Remove(source);
 }
