@@ -1,6 +1,8 @@
 namespace Desktop;
 
-/// <summary>How a world is run in the window. The defaults are the player's; the rest serves tests, tools and measurements.</summary>
+/// <summary>
+/// How a world is run in the window. The defaults are the player's; the rest serves tests, tools and measurements.
+/// </summary>
 public sealed record LaunchOptions
 {
     /// <summary>In pixels. Without it the window is as large as fits the screen in portrait.</summary>

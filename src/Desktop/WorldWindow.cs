@@ -128,7 +128,10 @@ public sealed class WorldWindow : Xna.Game
 
         while (World.Scenes.IsBusy && !World.WantsToQuit)
             World.Step(StepSeconds);
-        if (World.Scenes.Active.Roots.Count + World.Scenes.Persistent.Roots.Count == 0)
-            App.FailStartUp($"The first scene could not be built. {World.Log.Tail().LastOrDefault(e => e.Failure is not null).Text}");
+        if (World.Scenes.Active.Roots.Count + World.Scenes.Persistent.Roots.Count > 0)
+            return;
+
+        var cause = World.Log.Tail().LastOrDefault(entry => entry.Failure is not null);
+        App.FailStartUp($"The first scene could not be built. {cause.Text}");
     }
 }

@@ -9,7 +9,8 @@ public class FirstLaunchTests
     {
         using var desktop = new VirtualDesktop();
         var game = desktop.StartGame();
-        game.WaitUntil(() => Directory.Exists(desktop.DataFolder) && desktop.Log.Contains("startCurrent tutorial"), "the tutorial began");
+        game.WaitUntil(
+            () => Directory.Exists(desktop.DataFolder) && desktop.Log.Contains("startCurrent tutorial"), "the tutorial began");
 
         ClickAllOverTheLot(game, until: () => Saved(desktop, "TutorialRecordInfo")?["finishedTutorialIds"] is JsonArray and [_]);
         ClickAllOverTheLot(game, until: () => (int?)Progress(desktop)?["CurrentCommonChapterId"] == 1);

@@ -79,7 +79,8 @@ public class PictureTests
     private static void AssertMeshesAndParticles(Screenshot picture, int left)
     {
         var (top, sunny, shaded) = (picture[left + 110, 340], picture[left + 65, 420], picture[left + 165, 420]);
-        Assert.True(top > sunny && sunny > shaded && ((top | sunny | shaded) & 0xFFFF) == 0, "The red cube has three shades of red.");
+        Assert.True(
+            top > sunny && sunny > shaded && ((top | sunny | shaded) & 0xFFFF) == 0, "The red cube has three shades of red.");
 
         var outline = picture.Colors(left + 40, 295, 60, 40);
         Assert.Contains(outline, color => color != top && color != Background);

@@ -11,7 +11,8 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen()
     {
         string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", "1280x1024x24"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        _server = Process.Start(start)!;
         _display = _server.StandardOutput.ReadLine()
             ?? throw new InvalidOperationException($"The virtual screen did not start: {_server.StandardError.ReadToEnd()}");
     }

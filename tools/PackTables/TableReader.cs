@@ -18,7 +18,9 @@ public sealed class TableReader
 
     private TableReader(string folder) => _folder = folder;
 
-    /// <summary>The errors have the form that build tools and editors turn into links: <c>file(line,column): error: ...</c></summary>
+    /// <summary>
+    /// The errors have the form that build tools and editors turn into links: <c>file(line,column): error: ...</c>
+    /// </summary>
     public static (DataSources Tables, List<string> Errors) Read(string folder)
     {
         var reader = new TableReader(folder);

@@ -2,7 +2,9 @@ using static Brennick.Content.ShapeKit;
 
 namespace Brennick.Content;
 
-/// <summary>Works out the pieces that depend on a cell's neighbours. Each is modelled for a cell's forward side and turned.</summary>
+/// <summary>
+/// Works out the pieces that depend on a cell's neighbours. Each is modelled for a cell's forward side and turned.
+/// </summary>
 internal sealed class LotPlan(ParkingBoardCom board, List<ParkingNodeCom> nodes)
 {
     /// <summary>How far the lot stands above the grass.</summary>

@@ -1,6 +1,8 @@
 namespace Brennick.Content;
 
-/// <summary>The map of the countryside, the same in every run. Places are given as right and up the screen from its middle.</summary>
+/// <summary>
+/// The map of the countryside, the same in every run. Places are given as right and up the screen from its middle.
+/// </summary>
 internal static class Meadow
 {
     private const int Seed = 12;

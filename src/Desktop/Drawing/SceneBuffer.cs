@@ -1,6 +1,8 @@
 namespace Desktop;
 
-/// <summary>The smaller picture that the scene is drawn to while the render scale is below 1. It holds no memory otherwise.</summary>
+/// <summary>
+/// The smaller picture that the scene is drawn to while the render scale is below 1. It holds no memory otherwise.
+/// </summary>
 internal sealed class SceneBuffer(Gpu.GraphicsDevice device)
 {
     private Gpu.RenderTarget2D? _picture;

@@ -56,7 +56,9 @@ internal sealed unsafe class Gl
 
     public void DrawTo(int framebuffer) => _bindFramebuffer(Framebuffer, framebuffer);
 
-    /// <summary>Gives the frame buffer that is drawn to its colours or its depths, with as many of the samples as can be had.</summary>
+    /// <summary>
+    /// Gives the frame buffer that is drawn to its colours or its depths, with as many of the samples as can be had.
+    /// </summary>
     public int AddPlane(Planes kind, int width, int height, int samples)
     {
         const int Rgba8 = 0x8058, ColorAttachment = 0x8CE0, Depth24 = 0x81A6, DepthAttachment = 0x8D00;

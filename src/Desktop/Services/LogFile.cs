@@ -4,7 +4,9 @@ using Serilog.Events;
 
 namespace Desktop;
 
-/// <summary>Keeps the world's log in the data folder, in two files of bounded size. A folder that takes no file gets no log.</summary>
+/// <summary>
+/// Keeps the world's log in the data folder, in two files of bounded size. A folder that takes no file gets no log.
+/// </summary>
 internal sealed class LogFile(string folder) : IDisposable
 {
     private const string FileName = "brennick.log";

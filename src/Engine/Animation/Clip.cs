@@ -2,7 +2,9 @@ namespace Engine.Animation;
 
 public enum Playback { Once, Loop, PingPong }
 
-/// <summary>How far an object is from its rest: moved, turned (in degrees), grown (1 doubles it, -1 is gone) and flashed white.</summary>
+/// <summary>
+/// How far an object is from its rest: moved, turned (in degrees), grown (1 doubles it, -1 is gone) and flashed white.
+/// </summary>
 public readonly record struct Pose(Vector3 Move = default, Vector3 Turn = default, Vector3 Grow = default, float Flash = 0)
 {
     public static Pose operator +(Pose a, Pose b) => new(a.Move + b.Move, a.Turn + b.Turn, a.Grow + b.Grow, a.Flash + b.Flash);
@@ -13,7 +15,9 @@ public readonly record struct Pose(Vector3 Move = default, Vector3 Turn = defaul
 /// <summary>The motion of one object below the animated one ("" is that one itself) over the clip's span from 0 to 1.</summary>
 public readonly record struct Track(string Path, Func<float, Pose> PoseAt);
 
-/// <summary>At <paramref name="Time"/> seconds the animated object is sent the message <paramref name="Function"/> with a text.</summary>
+/// <summary>
+/// At <paramref name="Time"/> seconds the animated object is sent the message <paramref name="Function"/> with a text.
+/// </summary>
 public readonly record struct ClipEvent(float Time, string Function, string Text = "");
 
 /// <summary>An animation. A clip without tracks leaves its object at rest and costs nothing.</summary>

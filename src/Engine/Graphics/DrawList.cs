@@ -37,7 +37,8 @@ public sealed class DrawList
     public Vector2 SceneScale { get; internal set; } = Vector2.One;
 
     /// <summary>For geometry given in screen pixels.</summary>
-    public static Matrix4x4 ScreenToClip => Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, 0, Screen.Height, -1, 1);
+    public static Matrix4x4 ScreenToClip =>
+        Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, 0, Screen.Height, -1, 1);
 
     internal void Clear()
     {

@@ -13,5 +13,6 @@ public sealed class Mesh(MeshVertex[] vertices, int[] indices) : Asset
 
     public Bounds Bounds { get; } = vertices.Length == 0
         ? default
-        : Bounds.Between(vertices.Select(v => v.Position).Aggregate(Vector3.Min), vertices.Select(v => v.Position).Aggregate(Vector3.Max));
+        : Bounds.Between(
+            vertices.Select(v => v.Position).Aggregate(Vector3.Min), vertices.Select(v => v.Position).Aggregate(Vector3.Max));
 }

@@ -6,7 +6,10 @@ public static class Chance
     /// <summary>From 0 up to 1.</summary>
     public static float Value() => World.Current.Random.NextSingle();
 
-    /// <summary>From <paramref name="min"/> up to but not including <paramref name="end"/>; <paramref name="min"/> when the range is empty.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to but not including <paramref name="end"/>; <paramref name="min"/> when the range is
+    /// empty.
+    /// </summary>
     public static int Range(int min, int end) => end <= min ? min : World.Current.Random.Next(min, end);
 
     public static float Range(float min, float max) => min + (max - min) * Value();

@@ -43,7 +43,8 @@ public static class Rotations
 
             var right = Vector3.Cross(up ?? Vector3.Up, forward).Normalized;
             if (right == Vector3.Zero)
-                return Quaternion.FromAngles(-MathF.Asin(forward.Y) * Scalar.ToDegrees, MathF.Atan2(forward.X, forward.Z) * Scalar.ToDegrees, 0);
+                return Quaternion.FromAngles(
+                    -MathF.Asin(forward.Y) * Scalar.ToDegrees, MathF.Atan2(forward.X, forward.Z) * Scalar.ToDegrees, 0);
 
             var top = Vector3.Cross(forward, right);
             return Quaternion.CreateFromRotationMatrix(

@@ -27,8 +27,11 @@ public static class Vectors
                 ? from + (to - from) * (maxStep / distance)
                 : to;
 
-        /// <summary>One step of a critically damped spring that keeps its <paramref name="velocity"/> and never overshoots.</summary>
-        public static Vector3 SpringTowards(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float maxSpeed, float seconds)
+        /// <summary>
+        /// One step of a critically damped spring that keeps its <paramref name="velocity"/> and never overshoots.
+        /// </summary>
+        public static Vector3 SpringTowards(
+            Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float maxSpeed, float seconds)
         {
             smoothTime = Math.Max(smoothTime, 1e-4f);
             var goal = Vector3.MoveTowards(from, to, maxSpeed * smoothTime);

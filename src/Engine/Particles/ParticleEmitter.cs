@@ -14,7 +14,9 @@ public enum ParticleFacing
     Emitter,
 }
 
-/// <summary>Throws out copies of a small mesh. Its operations include the emitters below it, so an effect is one hierarchy.</summary>
+/// <summary>
+/// Throws out copies of a small mesh. Its operations include the emitters below it, so an effect is one hierarchy.
+/// </summary>
 public sealed class ParticleEmitter : Animated
 {
     private const int MostParticles = 512;

@@ -31,7 +31,8 @@ public sealed class Body : Component
             Velocity += Gravity * seconds;
         Transform.Position += Velocity * seconds;
         if (!IsRotationFrozen && AngularVelocity != Vector3.Zero)
-            Transform.Rotation = Quaternion.About(AngularVelocity, AngularVelocity.Length() * seconds * Scalar.ToDegrees) * Transform.Rotation;
+            Transform.Rotation =
+                Quaternion.About(AngularVelocity, AngularVelocity.Length() * seconds * Scalar.ToDegrees) * Transform.Rotation;
     }
 
     private protected override void OnRunningChanged()

@@ -1,6 +1,8 @@
 namespace Engine.Physics;
 
-/// <summary>A volume that queries find while it is running. Two of them make contact when at least one has a <see cref="Body"/>.</summary>
+/// <summary>
+/// A volume that queries find while it is running. Two of them make contact when at least one has a <see cref="Body"/>.
+/// </summary>
 public abstract class Collider : Component
 {
     private Shape _shape;
@@ -58,7 +60,8 @@ public class BoxVolume : Collider
         set => Reshape(ref field, value);
     } = Vector3.One;
 
-    private protected override Shape ShapeAt(Vector3 center) => Shape.Box(center, Transform.Rotation, Size * Transform.WorldScale / 2);
+    private protected override Shape ShapeAt(Vector3 center) =>
+        Shape.Box(center, Transform.Rotation, Size * Transform.WorldScale / 2);
 }
 
 public sealed class SphereVolume : Collider
@@ -76,7 +79,10 @@ public sealed class SphereVolume : Collider
     }
 }
 
-/// <summary>A 2D rectangle in its object's x-y plane. It meets only its own kind, at any depth, and only <see cref="Probe.Ray2D"/> finds it.</summary>
+/// <summary>
+/// A 2D rectangle in its object's x-y plane. It meets only its own kind, at any depth, and only <see cref="Probe.Ray2D"/>
+/// finds it.
+/// </summary>
 public sealed class FlatVolume : BoxVolume
 {
     private protected override Shape ShapeAt(Vector3 center)

@@ -63,15 +63,18 @@ internal sealed class PhysicsSpace
             for (var j = i + 1; j < sweep.Length && sweep[j].Min.X <= a.Max.X; j++)
             {
                 ref readonly var b = ref sweep[j];
-                if (Vector3.LessThanOrEqualAll(a.Min, b.Max) && Vector3.LessThanOrEqualAll(b.Min, a.Max) && Touch(a.Collider, b.Collider))
-                    _touching.Add(a.Collider.Serial < b.Collider.Serial ? new(a.Collider, b.Collider) : new(b.Collider, a.Collider));
+                if (a.Overlaps(b) && Touch(a.Collider, b.Collider))
+                    _touching.Add(OldestFirst(a.Collider, b.Collider));
             }
         }
     }
 
+    private static Contact OldestFirst(Collider a, Collider b) => a.Serial < b.Serial ? new(a, b) : new(b, a);
+
     private bool Touch(Collider a, Collider b)
     {
-        if (a.Body == b.Body || (a is FlatVolume) != (b is FlatVolume) || new LayerSet(_ignoredLayers[a.Owner.Layer]).Contains(b.Owner.Layer))
+        var ignored = new LayerSet(_ignoredLayers[a.Owner.Layer]);
+        if (a.Body == b.Body || (a is FlatVolume) != (b is FlatVolume) || ignored.Contains(b.Owner.Layer))
             return false;
 
         return a.Shape.Overlaps(a is FlatVolume ? b.Shape with { Center = b.Shape.Center with { Z = a.Shape.Center.Z } } : b.Shape);
@@ -116,6 +119,9 @@ internal sealed class PhysicsSpace
             if (collider is FlatVolume)
                 Min.Z = Max.Z = 0;
         }
+
+        public bool Overlaps(in Extent other) =>
+            Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
         public int CompareTo(Extent other) =>
             Min.X != other.Min.X ? Min.X.CompareTo(other.Min.X) : Collider.Serial.CompareTo(other.Collider.Serial);

@@ -29,7 +29,8 @@ public static class Probe
         return hits;
     }
 
-    public static List<Collider> Box(Vector3 center, Vector3 extents, Quaternion rotation, List<Collider> found, LayerSet? mask = null) =>
+    public static List<Collider> Box(
+        Vector3 center, Vector3 extents, Quaternion rotation, List<Collider> found, LayerSet? mask = null) =>
         Overlapping(Shape.Box(center, rotation, extents), found, mask);
 
     public static List<Collider> Sphere(Vector3 center, float radius, List<Collider> found, LayerSet? mask = null) =>
@@ -65,5 +66,6 @@ public static class Probe
     }
 
     private static bool Counts(Collider collider, LayerSet? mask, bool flat = false) =>
-        (mask ?? LayerSet.All).Contains(collider.Owner.Layer) && (collider is FlatVolume) == flat && PhysicsSpace.IsPresent(collider);
+        (mask ?? LayerSet.All).Contains(collider.Owner.Layer) && (collider is FlatVolume) == flat
+            && PhysicsSpace.IsPresent(collider);
 }

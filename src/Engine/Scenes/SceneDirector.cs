@@ -23,7 +23,9 @@ public sealed class SceneDirector
     /// <summary>The objects kept across scene changes.</summary>
     public Scene Persistent { get; } = new("Persistent");
 
-    /// <summary>Names a scene. <paramref name="roots"/> builds its objects afresh for every load; they come to life in order.</summary>
+    /// <summary>
+    /// Names a scene. <paramref name="roots"/> builds its objects afresh for every load; they come to life in order.
+    /// </summary>
     public void Define(string name, Func<IEnumerable<SceneObject>> roots) => _recipes[name] = roots;
 
     public Scene? FindLoaded(string name) => _loaded.Find(scene => scene.Name == name);

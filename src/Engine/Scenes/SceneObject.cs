@@ -73,7 +73,9 @@ public sealed partial class SceneObject : Entity
     /// <summary>A deep copy that belongs to no scene yet, so that it can be changed before any hook runs.</summary>
     public SceneObject CloneAsTemplate() => Cloner.Clone(this);
 
-    /// <summary>Brings this object to life under <paramref name="parent"/>, or in the active scene, with its local values.</summary>
+    /// <summary>
+    /// Brings this object to life under <paramref name="parent"/>, or in the active scene, with its local values.
+    /// </summary>
     public SceneObject Place(Transform? parent = null)
     {
         if (parent is null)
@@ -95,7 +97,9 @@ public sealed partial class SceneObject : Entity
             child.Owner.MoveTo(scene);
     }
 
-    /// <summary>Brings the hierarchy's flags up to date first, so that every hook sees the final state, then runs the hooks.</summary>
+    /// <summary>
+    /// Brings the hierarchy's flags up to date first, so that every hook sees the final state, then runs the hooks.
+    /// </summary>
     internal void RefreshActivity()
     {
         if (!RefreshActiveFlags())

@@ -19,7 +19,8 @@ internal static class LineBreaks
         return IsSpace(before) || (before == '-' && after is < '0' or > '9') || IsIdeographic(before) || IsIdeographic(after);
     }
 
-    private static bool IsIn(string characters, int codePoint) => codePoint <= char.MaxValue && characters.Contains((char)codePoint);
+    private static bool IsIn(string characters, int codePoint) =>
+        codePoint <= char.MaxValue && characters.Contains((char)codePoint);
 
     // Hangul is left out: Korean is written with spaces, and reads best when its words stay whole.
     private static bool IsIdeographic(int codePoint) => codePoint

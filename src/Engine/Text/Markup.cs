@@ -42,7 +42,8 @@ internal sealed class Markup
                 continue;
             CodePoints.Add(rune.Value == '\t' ? ' ' : rune.Value);
             Styles.Add(new TextStyle(
-                isBold || _boldDepth > 0, _scales.TryPeek(out var scale) ? scale : 1, _colors.TryPeek(out var color) ? color : null));
+                isBold || _boldDepth > 0, _scales.TryPeek(out var scale) ? scale : 1,
+                    _colors.TryPeek(out var color) ? color : null));
         }
     }
 

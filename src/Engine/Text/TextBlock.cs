@@ -5,7 +5,9 @@ namespace Engine.Text;
 /// <summary>A range of glyphs, with its width and its baseline's distance from the top of the block in ems.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width, float Baseline);
 
-/// <summary>A shaped text, broken into lines that fit a box. Each step is redone only when what it depends on has changed.</summary>
+/// <summary>
+/// A shaped text, broken into lines that fit a box. Each step is redone only when what it depends on has changed.
+/// </summary>
 internal sealed class TextBlock
 {
     // In ems and the same for every face, so that capitals sit in the middle of a line and scripts can be mixed.
@@ -55,7 +57,9 @@ internal sealed class TextBlock
         return Break(_shaped.FontSize, width).Size;
     }
 
-    /// <summary>Takes the largest size, in whole steps down from the full one, at which the text fits with its words whole.</summary>
+    /// <summary>
+    /// Takes the largest size, in whole steps down from the full one, at which the text fits with its words whole.
+    /// </summary>
     public void Fit(Vector2 box, bool wraps, float minFontSize)
     {
         if (_fitted == (box, wraps, minFontSize))

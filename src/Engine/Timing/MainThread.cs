@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Engine.Timing;
 
-/// <summary>The hand-over from other threads. Posted work, and every await begun on the main thread, resumes at the start of a frame.</summary>
+/// <summary>
+/// The hand-over from other threads. Posted work, and every await begun on the main thread, resumes at the start of a frame.
+/// </summary>
 public sealed class MainThread : SynchronizationContext
 {
     private readonly ConcurrentQueue<Action> _posted = new();

@@ -2,7 +2,8 @@ namespace Engine.Tweening;
 
 public enum Ease
 {
-    Linear, InSine, OutSine, InOutSine, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic, OutQuart, InBack, OutBack, OutBounce,
+    Linear, InSine, OutSine, InOutSine, InQuad, OutQuad, InOutQuad, InCubic, OutCubic, InOutCubic,
+    OutQuart, InBack, OutBack, OutBounce,
 }
 
 public static class Easing

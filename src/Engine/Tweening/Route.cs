@@ -42,7 +42,8 @@ internal sealed class Route
     {
         for (var i = 0; i < corners.Count - 1; i++)
         {
-            var (a, b, c, d) = (corners[Math.Max(i - 1, 0)], corners[i], corners[i + 1], corners[Math.Min(i + 2, corners.Count - 1)]);
+            var (a, b) = (corners[Math.Max(i - 1, 0)], corners[i]);
+            var (c, d) = (corners[i + 1], corners[Math.Min(i + 2, corners.Count - 1)]);
             for (var sample = 0; sample < SamplesPerCurve; sample++)
             {
                 var t = (float)sample / SamplesPerCurve;

@@ -1,6 +1,8 @@
 namespace Engine.Tweening;
 
-/// <summary>Tweens and callbacks on one time line. They are its own from then on: only the sequence can be killed or paused.</summary>
+/// <summary>
+/// Tweens and callbacks on one time line. They are its own from then on: only the sequence can be killed or paused.
+/// </summary>
 public sealed class Sequence() : Tween(null, 0, Ease.Linear)
 {
     private readonly List<Entry> _entries = [];

@@ -23,7 +23,9 @@ public static class TransformTweens
         public Tween TurnTo(Quaternion rotation, float seconds) =>
             Tweens.Value(() => t.Rotation, q => t.Rotation = q, rotation, seconds, Quaternion.Slerp).WithTarget(t);
 
-        /// <summary>Runs the local angles from their reading to <paramref name="angles"/>, through as many turns as that takes.</summary>
+        /// <summary>
+        /// Runs the local angles from their reading to <paramref name="angles"/>, through as many turns as that takes.
+        /// </summary>
         public Tween SpinTo(Vector3 angles, float seconds) =>
             Tweens.Value(() => t.LocalAngles, v => t.LocalAngles = v, angles, seconds).WithTarget(t);
 
@@ -65,16 +67,19 @@ public static class TransformTweens
             Wobble(t, () => t.LocalAngles, v => t.LocalAngles = v, seconds, swings, Jerks(strength));
     }
 
-    private static Func<int, Vector3> Swings(Vector3 punch, float elasticity) => swing => swing % 2 == 0 ? punch : -punch * elasticity;
+    private static Func<int, Vector3> Swings(Vector3 punch, float elasticity) =>
+        swing => swing % 2 == 0 ? punch : -punch * elasticity;
 
     // A shake is only a look, so it leaves the world's generator alone.
     private static Func<int, Vector3> Jerks(Vector3 strength) => swing =>
         strength * (swing % 2 == 0 ? 1 : -1) * (new Vector3(0.7f) + Random.Shared.InsideSphere() * 0.3f);
 
-    private static Tween Wobble(Transform t, Func<Vector3> get, Action<Vector3> set, float seconds, int swings, Func<int, Vector3> peak)
+    private static Tween Wobble(
+        Transform t, Func<Vector3> get, Action<Vector3> set, float seconds, int swings, Func<int, Vector3> peak)
     {
         var count = Math.Max((int)(swings * seconds), 2);
-        Vector3[] offsets = [Vector3.Zero, .. Enumerable.Range(0, count).Select(i => peak(i) * (1 - (float)i / count)), Vector3.Zero];
+        Vector3[] offsets =
+            [Vector3.Zero, .. Enumerable.Range(0, count).Select(i => peak(i) * (1 - (float)i / count)), Vector3.Zero];
         return new ValueTween<Vector3>(t, seconds, get, (rest, progress) =>
         {
             var place = Scalar.Saturate(progress) * (offsets.Length - 1);

@@ -56,7 +56,8 @@ public abstract class Tween
     public Tween Delayed(float seconds) => With(_delay = Math.Max(seconds, 0));
 
     /// <param name="yoyo">Every second pass runs backwards.</param>
-    public Tween Looped(int times = Forever, bool yoyo = false) => With((_loops, _isYoyo) = (times < 0 ? Forever : Math.Max(times, 1), yoyo));
+    public Tween Looped(int times = Forever, bool yoyo = false) =>
+        With((_loops, _isYoyo) = (times < 0 ? Forever : Math.Max(times, 1), yoyo));
 
     public Tween Unscaled(bool ignoresTimeScale = true) => With(IgnoresTimeScale = ignoresTimeScale);
 

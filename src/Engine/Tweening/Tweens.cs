@@ -5,13 +5,17 @@ public static class Tweens
 {
     public static Tween Value(float from, float to, float seconds, Action<float> set) => Value(() => from, set, to, seconds);
 
-    public static Tween Value(Func<float> get, Action<float> set, float to, float seconds) => Value(get, set, to, seconds, float.Lerp);
+    public static Tween Value(Func<float> get, Action<float> set, float to, float seconds) =>
+        Value(get, set, to, seconds, float.Lerp);
 
-    public static Tween Value(Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) => Value(get, set, to, seconds, Vector2.Lerp);
+    public static Tween Value(Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) =>
+        Value(get, set, to, seconds, Vector2.Lerp);
 
-    public static Tween Value(Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) => Value(get, set, to, seconds, Vector3.Lerp);
+    public static Tween Value(Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) =>
+        Value(get, set, to, seconds, Vector3.Lerp);
 
-    public static Tween Value(Func<Color> get, Action<Color> set, Color to, float seconds) => Value(get, set, to, seconds, Color.Lerp);
+    public static Tween Value(Func<Color> get, Action<Color> set, Color to, float seconds) =>
+        Value(get, set, to, seconds, Color.Lerp);
 
     public static Tween Value<T>(Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> mix) =>
         new ValueTween<T>(null, seconds, get, (from, t) => set(t == 1 ? to : mix(from, to, t)));

@@ -36,7 +36,8 @@ public sealed class Canvas : Component
         {
             if (_placement != Transform.Version && Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
             {
-                _worldToScreen = toLocal * Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(Screen.Size.WithZ() / 2);
+                _worldToScreen = toLocal * Matrix4x4.CreateScale(ScaleFactor)
+                    * Matrix4x4.CreateTranslation(Screen.Size.WithZ() / 2);
                 _placement = Transform.Version;
             }
             return _worldToScreen;

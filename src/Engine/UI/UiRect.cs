@@ -89,7 +89,8 @@ public sealed class UiRect : Transform
         Refresh();
     }
 
-    public void SetLength(Axis axis, float length) => SizeOverAnchors = _sizeOverAnchors.With(axis, length - AnchorSpan.Along(axis));
+    public void SetLength(Axis axis, float length) =>
+        SizeOverAnchors = _sizeOverAnchors.With(axis, length - AnchorSpan.Along(axis));
 
     public Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, ToScreen);
 

@@ -76,7 +76,8 @@ public class BoardLookTests
         List<Vector3> PropsRound(int chapter)
         {
             round.Build(round.Player.Chapters[chapter]).Step(2);
-            return round.World.Scenes.FindAll<Transform>().FindAll(thing => thing.Name == "Prop").ConvertAll(prop => prop.Position.Flat);
+            return round.World.Scenes.FindAll<Transform>().FindAll(thing => thing.Name == "Prop")
+                .ConvertAll(prop => prop.Position.Flat);
         }
     }
 

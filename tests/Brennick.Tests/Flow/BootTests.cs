@@ -12,7 +12,8 @@ public class BootTests
         Assert.Empty(Mgr.UiMgr.GetAllUIs());
         game.Settle();
 
-        Assert.Equal([typeof(ChapterPanel), typeof(TopPanel), typeof(BottomPanel)], Mgr.UiMgr.GetAllUIs().Select(ui => ui.GetType()));
+        Assert.Equal(
+            [typeof(ChapterPanel), typeof(TopPanel), typeof(BottomPanel)], Mgr.UiMgr.GetAllUIs().Select(ui => ui.GetType()));
         Assert.True(game.Board.HasActiveLayoutForSameChapter(game.Chapter(4)));
         Assert.False(game.Board.IsGameplaySessionActive);
     }

@@ -6,7 +6,9 @@ namespace Brennick.Tests.Flow;
 /// <summary>One new player's way through the whole game, by clicks on the real layouts, with saves on the real disk.</summary>
 public sealed class JourneyTests : IDisposable
 {
-    /// <summary>How the lines begin that the framework and the screens log above the information level in the ordinary way.</summary>
+    /// <summary>
+    /// How the lines begin that the framework and the screens log above the information level in the ordinary way.
+    /// </summary>
     private static readonly string[] RoutineComplaints =
     [
         "FontFallbackManager => ", "Exit wait tutorial", "SetLv:", "GameStart", "[ShopPanel] Cost failed: insufficient",
@@ -177,7 +179,8 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal((true, false), (_game.IsOpen<TipPanel>(), Player.HasNoAds()));
         _game.RunUntil(() => !_game.IsOpen<TipPanel>());
 
-        var (free, forAd) = (Offer(item => item.GetCostType() == ECostType.Free), Offer(item => item.GetCostType() == ECostType.AD));
+        var (free, forAd) =
+            (Offer(item => item.GetCostType() == ECostType.Free), Offer(item => item.GetCostType() == ECostType.AD));
         Buy(free);
         Buy(forAd);
         Assert.Equal(free.Offer!.GetRes0Num() + forAd.Offer!.GetRes0Num(), _game.Gems);

@@ -11,7 +11,8 @@ public class RestlessPlayerTests
     [MemberData(nameof(Seeds))]
     public void No_order_of_clicks_and_Escapes_strands_the_player(int seed)
     {
-        Save[] saves = [Save.NewPlayer, Save.AtChapter(3).WithTutorialsDone(0, 1).WithEnemiesUnmet(), Save.AtChapter(14).WithNoAds()];
+        Save[] saves =
+            [Save.NewPlayer, Save.AtChapter(3).WithTutorialsDone(0, 1).WithEnemiesUnmet(), Save.AtChapter(14).WithNoAds()];
         using var game = Game.Start(saves[seed % saves.Length], seed);
         var random = new Random(seed);
 

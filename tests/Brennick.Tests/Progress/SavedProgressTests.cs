@@ -21,7 +21,8 @@ public sealed class SavedProgressTests : IDisposable
         stage.LoadProgress().Save();
 
         var text = new Preferences(Store).GetString("MainData", null);
-        Assert.StartsWith("""{"CurrentCommonChapterId":0,"CoinNum":0,"GemNum":0,"Chapters":[{"HasPassed":false,"DataId":0},""", text);
+        Assert.StartsWith(
+            """{"CurrentCommonChapterId":0,"CoinNum":0,"GemNum":0,"Chapters":[{"HasPassed":false,"DataId":0},""", text);
         Assert.Contains("""{"HasPassed":false,"DataId":1004}],"Vehicles":[{"IsUnlocked":false,"Lv":0,"DataId":0},""", text);
         Assert.Contains("""],"ShopItems":[{"HasBought":false,"LastBoughtUtcTicks":0,"DataId":0},""", text);
         Assert.EndsWith("""
@@ -101,7 +102,8 @@ public sealed class SavedProgressTests : IDisposable
 
         Assert.Equal((7, 0), (player.GetCurrentChapterId(), player.GetGem()));
         Assert.True(player.Chapters[6].HasPassed());
-        Assert.Equal((true, true, true), (player.Vehicles[0].CanUpgrade(), player.Vehicles[1].IsMaxLv(), player.Kings[0].IsMaxLv()));
+        Assert.Equal(
+            (true, true, true), (player.Vehicles[0].CanUpgrade(), player.Vehicles[1].IsMaxLv(), player.Kings[0].IsMaxLv()));
         Assert.Equal(77, player.Info.Vehicles.Single(vehicle => vehicle.DataId == 55).Lv);
         AssertPlayable(player);
         Assert.True(player.GetCoin() > 2_000_000_000);

@@ -27,7 +27,8 @@ internal static class Menus
         public VehicleCom[] Jam()
         {
             VehicleCom? RightOf(VehicleCom vehicle) =>
-                (game.Board.NodeAhead(vehicle.Anchor!, EParkingNodeDirection.Right) as ParkingSlotNodeCom)?.OccupiedBy as VehicleCom;
+                (game.Board.NodeAhead(vehicle.Anchor!, EParkingNodeDirection.Right) as ParkingSlotNodeCom)
+                    ?.OccupiedBy as VehicleCom;
 
             var left = game.Board.Vehicles.First(vehicle => vehicle.Anchor is not null && RightOf(vehicle) is not null);
             var right = RightOf(left)!;

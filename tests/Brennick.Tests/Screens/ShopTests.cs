@@ -112,7 +112,8 @@ public class ShopTests
     private static Game InShop(Save save) => Game.Start(save).OpenTab("Shop");
 
     private static ShopPanelItemCom Offer(Game game, ECostType cost, EShopItemType goods) =>
-        game.Shown<ShopPanelItemCom>().First(item => item.Offer!.GetCostType() == cost && item.Offer.GetMainShopItemType() == goods);
+        game.Shown<ShopPanelItemCom>()
+            .First(item => item.Offer!.GetCostType() == cost && item.Offer.GetMainShopItemType() == goods);
 
     private static void Buy(Game game, ShopPanelItemCom offer)
     {

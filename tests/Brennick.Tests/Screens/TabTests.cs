@@ -61,7 +61,8 @@ public class TabTests
         Assert.Same(shop, row.SetSelectedIndex(7));
 
         Assert.Equal([3], receiver.Heard);
-        Assert.Equal((row.selectedFlexibleWidth, 9010), (shop.Require<LayoutItem>().FlexibleWidth, shop.Require<Canvas>().SortOrder));
+        Assert.Equal(
+            (row.selectedFlexibleWidth, 9010), (shop.Require<LayoutItem>().FlexibleWidth, shop.Require<Canvas>().SortOrder));
     }
 
     [Fact]

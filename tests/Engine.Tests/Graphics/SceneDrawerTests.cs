@@ -35,7 +35,8 @@ public sealed class SceneDrawerTests : IDisposable
         Assert.Equal<ByteColor>([new Color(1, 1, 0), new Color(0, 0.5f, 0.5f)], DrawnColors());
         Assert.Equal(4, Triangles().Count());
         Assert.All(Triangles(), t => Assert.True(
-            Vector3.Dot(Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position), _camera.Transform.Forward) < 0));
+            Vector3.Dot(Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position),
+                _camera.Transform.Forward) < 0));
     }
 
     [Fact]
@@ -183,7 +184,8 @@ public sealed class SceneDrawerTests : IDisposable
     }
 
     private IEnumerable<DrawVertex[]> Triangles() => _list.Calls
-        .SelectMany(call => call.Geometry.Indices.Skip(call.FirstIndex).Take(call.IndexCount).Select(i => call.Geometry.Vertices[i]))
+        .SelectMany(
+        call => call.Geometry.Indices.Skip(call.FirstIndex).Take(call.IndexCount).Select(i => call.Geometry.Vertices[i]))
         .Chunk(3);
 
     private HashSet<DrawVertex> DrawnVertices() => [.. Triangles().SelectMany(corners => corners)];

@@ -84,7 +84,8 @@ public class AnimationTests
         Assert.False(sparks.IsPlaying);
     }
 
-    private static T Figure<T>(T animation) where T : Animated => SceneObject.Create("Figure").With(new SceneObject("Body")).Add(animation);
+    private static T Figure<T>(T animation) where T : Animated =>
+        SceneObject.Create("Figure").With(new SceneObject("Body")).Add(animation);
 
     private sealed class Listener : Component
     {

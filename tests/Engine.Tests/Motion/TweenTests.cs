@@ -8,7 +8,8 @@ public class TweenTests
         using var stage = new Stage();
         var thing = Thing();
         List<string> calls = [];
-        thing.MoveTo(new Vector3(10, 0, 0), 1).Delayed(0.5f).OnKill(() => calls.Add("kill")).OnComplete(() => calls.Add("complete"));
+        thing.MoveTo(new Vector3(10, 0, 0), 1).Delayed(0.5f).OnKill(() => calls.Add("kill"))
+            .OnComplete(() => calls.Add("complete"));
         thing.Position = new Vector3(2, 0, 0);
 
         stage.Run(1);

@@ -19,7 +19,8 @@ public class ObjectTests
         parent.Destroy();
         Assert.True(parent.IsAlive());
         stage.Step();
-        Assert.Equal(["parent.Start", "child.Start", "parent.Disabled", "child.Disabled", "parent.Destroyed", "child.Destroyed"], calls);
+        Assert.Equal(
+            ["parent.Start", "child.Start", "parent.Disabled", "child.Disabled", "parent.Destroyed", "child.Destroyed"], calls);
         Assert.False(parent.Transform.Children[0].IsAlive());
     }
 
@@ -56,7 +57,8 @@ public class ObjectTests
     {
         using var stage = new Stage();
         var (wheel, garage) = (new SceneObject("Wheel"), SceneObject.Create("Garage"));
-        var original = new Car { Parts = [wheel], Garage = garage, Trim = new Trim { Badge = wheel.Transform }, Mileage = 9, Enabled = false };
+        var original =
+            new Car { Parts = [wheel], Garage = garage, Trim = new Trim { Badge = wheel.Transform }, Mileage = 9, Enabled = false };
 
         var clone = new SceneObject("Car").With(original).With(wheel).Clone();
 

@@ -30,7 +30,8 @@ public class LayoutTests
     [InlineData(1000, 100, 300, 600)]
     [InlineData(80, 80, 0, 0)]
     [InlineData(10, 60, 0, 0)]
-    public void Spare_room_goes_by_weight_and_a_shortage_stops_at_the_minimum(float room, float fixedWidth, float light, float heavy)
+    public void Spare_room_goes_by_weight_and_a_shortage_stops_at_the_minimum(
+        float room, float fixedWidth, float light, float heavy)
     {
         using var stage = new UiStage();
         var row = stage.Show(room, 100, new RowLayout { ItemWidth = ItemSizing.Preferred, ItemHeight = ItemSizing.Fill });
@@ -73,7 +74,8 @@ public class LayoutTests
     {
         using var stage = new UiStage();
         var grid = stage.Show(
-            400, 400, new GridLayout { Constraint = constraint, StartAxis = axis, StartCorner = corner, Alignment = Align.TopLeft });
+            400, 400,
+            new GridLayout { Constraint = constraint, StartAxis = axis, StartCorner = corner, Alignment = Align.TopLeft });
         var items = Enumerable.Range(0, 5).Select(_ => Element("Cell", 1, 1).Place(grid.Transform)).ToArray();
         stage.Step();
 

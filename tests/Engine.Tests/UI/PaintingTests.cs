@@ -37,7 +37,8 @@ public class PaintingTests
     [InlineData("<svg/>")]
     [InlineData("not a picture")]
     public void A_broken_sprite_is_refused_by_name(string svg) =>
-        Assert.Contains("\"Coin\"", Assert.Throws<InvalidDataException>(() => Sprite.FromSvg(svg, "Coin")).Message, StringComparison.Ordinal);
+        Assert.Contains(
+            "\"Coin\"", Assert.Throws<InvalidDataException>(() => Sprite.FromSvg(svg, "Coin")).Message, StringComparison.Ordinal);
 
     [Theory]
     [InlineData(FillMode.Clockwise, 0.25f, "#...")]

@@ -61,7 +61,8 @@ public class PointerTests
         stage.Show(10, 10, new ClipMask()).Owner.With(Element("Clipped", 100, 100, new UiImage()));
 
         Assert.Equal([front, middle, back], UiPointer.HitsAt(Middle + new Vector2(15)));
-        Assert.Contains(front.Name, Assert.Throws<InvalidOperationException>(() => stage.Click(back)).Message, StringComparison.Ordinal);
+        Assert.Contains(
+            front.Name, Assert.Throws<InvalidOperationException>(() => stage.Click(back)).Message, StringComparison.Ordinal);
 
         stage.World.Input.Captor = back.Owner;
         Assert.Equal([back], UiPointer.HitsAt(Middle));

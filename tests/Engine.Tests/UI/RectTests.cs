@@ -54,12 +54,14 @@ public class RectTests
     {
         using var stage = new UiStage();
         var fill = new SceneObject("Fill", new UiRect().Stretch()).With(new UiImage { Fill = FillMode.Clockwise, Alpha = 0.5f });
-        var original = Element("Row", 400, 80, new Slider { Fill = fill.Rect, Value = 0.25f }, new Button(), new Label { Text = "Go" });
+        var original = Element(
+            "Row", 400, 80, new Slider { Fill = fill.Rect, Value = 0.25f }, new Button(), new Label { Text = "Go" });
         original.With(fill).Require<Button>().Clicked += () => Assert.Fail("The original's listener was called.");
 
         var copy = original.Clone(stage.Root.Transform);
         var image = copy.Transform.Require<UiImage>("Fill");
-        Assert.Equal((100, FillMode.Clockwise, 0.5f, "Go"), (image.Rect.Width, image.Fill, image.Alpha, copy.Require<Label>().Text));
+        Assert.Equal(
+            (100, FillMode.Clockwise, 0.5f, "Go"), (image.Rect.Width, image.Fill, image.Alpha, copy.Require<Label>().Text));
 
         stage.Click(image);
         Assert.Equal((50, 100), (image.Rect.Width, fill.Rect.Width));

@@ -51,7 +51,8 @@ public sealed class ScriptedAnalytics : IAnalyticsSdk, IAttributionSdk, IRemoteC
 
     public void ReportEvent(string name, params object[] keysAndValues) => Attributed.Add(Words([name, .. keysAndValues]));
 
-    public void ReportCustomRevenue(string name, string currency, double amount) => Attributed.Add(Words("revenue", name, amount, currency));
+    public void ReportCustomRevenue(string name, string currency, double amount) =>
+        Attributed.Add(Words("revenue", name, amount, currency));
 
     public void ReportAdRevenue(AttributedAdRevenue revenue) => Attributed.Add(Words("ad", revenue.Network!, revenue.Amount));
 

@@ -24,7 +24,8 @@ public sealed class Screenshot(int[] pixels, int width)
     }
 
     /// <summary>The colours of a rectangle, row by row.</summary>
-    public int[] Colors(int left, int top, int across, int down) => [.. Points(left, top, across, down).Select(p => this[p.X, p.Y])];
+    public int[] Colors(int left, int top, int across, int down) =>
+        [.. Points(left, top, across, down).Select(p => this[p.X, p.Y])];
 
     private static IEnumerable<(int X, int Y)> Points(int left, int top, int across, int down) =>
         Enumerable.Range(top, down).SelectMany(y => Enumerable.Range(left, across).Select(x => (x, y)));

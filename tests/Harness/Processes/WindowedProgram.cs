@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Harness;
 
-/// <summary>One of our programs on a <see cref="VirtualDesktop"/>. Points are the window's pixels, from its top left corner.</summary>
+/// <summary>
+/// One of our programs on a <see cref="VirtualDesktop"/>. Points are the window's pixels, from its top left corner.
+/// </summary>
 public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, params string[] arguments)
     : ChildProcess("env", [HeedInterrupts, "dotnet", assembly, .. arguments], desktop.Environment)
 {

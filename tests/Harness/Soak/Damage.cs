@@ -76,7 +76,8 @@ internal sealed class Damage(Random random)
         var table = random.Pick<IList>(
             chapters, chapters, tables.m_EnemyData, tables.m_KingsData, tables.m_ShopItemData, tables.m_VehicleData);
         var firstChallenge = chapters.FindIndex(chapter => chapter.ChapterType == (int)EChapterType.Reward);
-        var index = table == chapters ? random.Pick(chapterId, chapterId, firstChallenge) : random.Pick(0, random.Next(table.Count));
+        var index = table == chapters ? random.Pick(chapterId, chapterId, firstChallenge)
+            : random.Pick(0, random.Next(table.Count));
         var row = (BaseData)table[index]!;
         var name = $"{row.GetType().Name} {row.GetId()}";
         if (random.OneIn(15))

@@ -29,7 +29,8 @@ public partial class Stage
     /// <summary>Also while the panel is still closing.</summary>
     public bool IsOpen<T>() where T : UIPanel => Mgr.Find<UIManager>()?.Get<T>() is not null;
 
-    public T Panel<T>() where T : UIPanel => Mgr.UiMgr.Get<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not open.");
+    public T Panel<T>() where T : UIPanel =>
+        Mgr.UiMgr.Get<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not open.");
 
     /// <summary>Opens a panel and lets it come to rest.</summary>
     public T Open<T>() where T : UIPanel, new()

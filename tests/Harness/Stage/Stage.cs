@@ -55,7 +55,8 @@ public partial class Stage : IDisposable
     /// <summary>Steps through that much unscaled time.</summary>
     public void Run(float seconds) => Step(Scalar.Round(seconds / FrameSeconds));
 
-    public void RunUntil(Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = withinSeconds / FrameSeconds; !condition(); left--)
         {

@@ -8,7 +8,9 @@ namespace Harness;
 /// <summary>The whole game as it ships, from its boot scene on, without a window. It is played by clicks and keys.</summary>
 public sealed partial class Game : Stage
 {
-    /// <summary>Longer than a panel's effect and the fading of its mask, and than the pause that a tab asks between clicks.</summary>
+    /// <summary>
+    /// Longer than a panel's effect and the fading of its mask, and than the pause that a tab asks between clicks.
+    /// </summary>
     private const float RestSeconds = 0.7f;
 
     private bool _removesHost;

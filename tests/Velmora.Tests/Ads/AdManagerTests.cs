@@ -130,7 +130,8 @@ public class AdManagerTests
         using var stage = new Stage();
         var (network, services) = (new ScriptedMediation(), new ScriptedAnalytics(stage.World));
         stage.World.Provide<IAdMediation>(network);
-        stage.Boot(Stage.BasicManagers().Add(new ADManager(Config())).Add(new RemoteConfigManager(new Dictionary<string, object>())));
+        stage.Boot(
+            Stage.BasicManagers().Add(new ADManager(Config())).Add(new RemoteConfigManager(new Dictionary<string, object>())));
         network.BecomeReady();
 
         services.RemoteValues["ads_AdUnitIds"] = """{"rewarded":"other","interstitial":""}""";

@@ -56,7 +56,8 @@ public class AnalyticsTests
         var list = AnalyticsEventPipeline.BuildDispatchList("e", given);
 
         Assert.Equal(["a", "b", "e2"], list.Select(entry => entry.Name));
-        Assert.Equal([new("at", 1_000_000L), new("whole", ninety), new("long_0", ninety), new("long_1", "y")], list[2].Parameters!.ToArray());
+        Assert.Equal([new("at", 1_000_000L), new("whole", ninety), new("long_0", ninety), new("long_1", "y")],
+            list[2].Parameters!.ToArray());
         Assert.Equal(["long", "at", "whole"], given.Keys);
     }
 

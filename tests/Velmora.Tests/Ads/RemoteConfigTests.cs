@@ -4,7 +4,8 @@ namespace Velmora.Tests;
 
 public class RemoteConfigTests
 {
-    private static readonly Dictionary<string, object> Defaults = new() { ["gap"] = 1.5f, ["on"] = "True", ["com_SingularEvents"] = "{}" };
+    private static readonly Dictionary<string, object> Defaults =
+        new() { ["gap"] = 1.5f, ["on"] = "True", ["com_SingularEvents"] = "{}" };
 
     [Fact]
     public void Offline_the_fetch_completes_with_the_defaults_in_any_culture()
@@ -16,7 +17,8 @@ public class RemoteConfigTests
         remote.AddOnFetchCallback(() => calls.Add("callback"));
         EventManager.AddListener<RemoteConfigFetchedEvent>(_ => calls.Add("event"));
         (float, string, bool, long) Read() =>
-            (remote.GetFloatValue("gap", 0), remote.GetStringValue("gap", ""), remote.GetBoolValue("on", false), remote.GetLongValue("none", 7));
+            (remote.GetFloatValue("gap", 0), remote.GetStringValue("gap", ""), remote.GetBoolValue("on", false),
+                remote.GetLongValue("none", 7));
         Assert.Equal((1.5f, "1.5", true, 7), Read());
 
         stage.Boot(new MgrConfig().Add(remote)).RunUntil(remote.IsFetched);
@@ -31,7 +33,10 @@ public class RemoteConfigTests
         using var stage = new Stage();
         var services = new ScriptedAnalytics(stage.World)
         {
-            RemoteValues = { ["gap"] = "soon", ["on"] = "maybe", ["com_SingularEvents"] = """{"win":"w"}""", ["com_AdjustEvents"] = "{" },
+            RemoteValues =
+            {
+                ["gap"] = "soon", ["on"] = "maybe", ["com_SingularEvents"] = """{"win":"w"}""", ["com_AdjustEvents"] = "{",
+            },
         };
         var remote = new RemoteConfigManager(Defaults);
         stage.Boot(new MgrConfig().Add(remote));
@@ -44,7 +49,8 @@ public class RemoteConfigTests
         stage.WaitFor(remote.IsFetched);
 
         Assert.Equal((9, true), (remote.GetFloatValue("gap", 9), remote.GetBoolValue("on", true)));
-        Assert.Equal(("w", "", ""), (remote.GetSingularEventName("win"), remote.GetSingularEventName("lose"), remote.GetAdjustEventToken("win")));
+        Assert.Equal(("w", "", ""),
+            (remote.GetSingularEventName("win"), remote.GetSingularEventName("lose"), remote.GetAdjustEventToken("win")));
         Assert.StartsWith("[RemoteConfigManager] TryGetAdjustEventTokenFromJson failed: ", Assert.Single(stage.Warnings));
         Assert.Equal((0.5f, 0.01f), (remote.GetAdRevenueThreshold("ad_revenue_05"), remote.GetAdRevenueThreshold("other")));
     }
@@ -91,6 +97,7 @@ public class RemoteConfigTests
         Assert.False(Links.OpenMail("", "Hello"));
         Links.OpenMail("a?attach=x@example.org", "Brennick 1.0&bcc=y");
 
-        Assert.Equal("mailto:a%3Fattach%3Dx@example.org?subject=Brennick%201.0%26bcc%3Dy&body=", Assert.Single(stage.Host.OpenedAddresses).AbsoluteUri);
+        Assert.Equal("mailto:a%3Fattach%3Dx@example.org?subject=Brennick%201.0%26bcc%3Dy&body=",
+            Assert.Single(stage.Host.OpenedAddresses).AbsoluteUri);
     }
 }

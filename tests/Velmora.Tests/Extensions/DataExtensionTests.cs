@@ -37,7 +37,8 @@ public class DataExtensionTests
 
         Assert.Equal((150f, 42, 0f), ("1.5e2".ParseToFloat(), " 42 ".ParseToInt(), ((string?)null).ParseToFloat()));
         Assert.Empty(stage.Errors);
-        Assert.Equal((1f, 0d, 0, 0), ("abc".ParseToFloat(), "abc".ParseToDouble(), "1,234".ParseToInt(), "2147483648".ParseToInt()));
+        Assert.Equal(
+            (1f, 0d, 0, 0), ("abc".ParseToFloat(), "abc".ParseToDouble(), "1,234".ParseToInt(), "2147483648".ParseToInt()));
         Assert.Equal(4, stage.Errors.Count(line => line.Contains(" Convert Error:")));
     }
 

@@ -135,7 +135,8 @@ public class DownloadTests
         string[] paths = [.. targets.Select(name => net.PathOf($"New/{name}"))];
 
         Mgr.LoadMgr.LoadFromWeb(
-            urls, paths, net.Progress.Add, files => net.Results.Add(string.Concat(files.Select(File.ReadAllText))), net.Failures.Add);
+            urls, paths, net.Progress.Add,
+            files => net.Results.Add(string.Concat(files.Select(File.ReadAllText))), net.Failures.Add);
         net.Settle();
 
         Assert.Equal([contents], net.Results);
@@ -150,7 +151,8 @@ public class DownloadTests
         string[] urls = ["127.0.0.1/gone", "::", net.Server.Serve("/a", "a")];
 
         Assert.Throws<ArgumentException>(() => Mgr.LoadMgr.LoadFromWeb(urls, [net.PathOf("x")], null, null, null));
-        Mgr.LoadMgr.LoadFromWeb(urls, [.. "xyz".Select(name => net.PathOf($"{name}"))], null, net.Results.AddRange, net.Failures.Add);
+        Mgr.LoadMgr.LoadFromWeb(
+            urls, [.. "xyz".Select(name => net.PathOf($"{name}"))], null, net.Results.AddRange, net.Failures.Add);
         net.WaitFor(() => File.Exists(net.PathOf("z")));
         net.Settle();
 

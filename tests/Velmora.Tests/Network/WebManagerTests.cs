@@ -96,7 +96,8 @@ public class WebManagerTests
         var tune = net.Server.Serve("/tune", [.. Enumerable.Repeat(silentFrame, 10).SelectMany(frame => frame)]);
         var pack = net.Server.Serve("/pack", Online.Zip(("Text/a.txt", [.. "hello"u8]), ("b.png", Online.Png())));
 
-        Mgr.WebMgr.LoadAudio(tune, clip => net.Results.Add($"{clip.SampleRate} {clip.Samples.Length}"), null, Fail, Online.Patiently);
+        Mgr.WebMgr.LoadAudio(
+            tune, clip => net.Results.Add($"{clip.SampleRate} {clip.Samples.Length}"), null, Fail, Online.Patiently);
         Mgr.WebMgr.LoadAssetBundle(pack, Describe, null, Fail, Online.Patiently);
         Mgr.WebMgr.LoadAudio(net.Server.Serve("/1", "junk"), null, null, Fail, Online.Patiently);
         Mgr.WebMgr.LoadTexture(net.Server.Serve("/2", Online.Png()[..50]), null, null, Fail, Online.Patiently);

@@ -23,5 +23,6 @@ public class DataTableTests
 
     [Fact]
     public void A_table_skips_comments_and_empty_lines_and_trims_the_rest() =>
-        Assert.Equal(["1||x", "", "// kept"], new DataTable("// note\n1\t\tx\t\r\n\n\r\n // kept").Select(row => string.Join('|', row)));
+        Assert.Equal(
+            ["1||x", "", "// kept"], new DataTable("// note\n1\t\tx\t\r\n\n\r\n // kept").Select(row => string.Join('|', row)));
 }

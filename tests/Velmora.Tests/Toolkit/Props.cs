@@ -23,7 +23,8 @@ internal static class Props
 
     /// <summary>A column of slots, the lowest one unit above its object.</summary>
     public static PileCom Pile(SceneObject owner, int slots) =>
-        owner.Add(new PileCom { pilePosList = [.. Enumerable.Range(1, slots).Select(y => At(0, y, 0, owner.Transform).Transform)] });
+        owner.Add(
+            new PileCom { pilePosList = [.. Enumerable.Range(1, slots).Select(y => At(0, y, 0, owner.Transform).Transform)] });
 
     public static PileCom Filled(this PileCom pile, int goods)
     {

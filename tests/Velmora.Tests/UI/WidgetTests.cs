@@ -69,7 +69,8 @@ public class WidgetTests
     [Fact]
     public void A_gradient_runs_across_the_vertices_and_tolerates_none()
     {
-        var gradient = new UIGradient { GradientType = UIGradient.Type.Horizontal, bottomColor = Color.White, topColor = Color.Black };
+        var gradient =
+            new UIGradient { GradientType = UIGradient.Type.Horizontal, bottomColor = Color.White, topColor = Color.Black };
         List<UiVertex> vertices = [.. new[] { 10, -10, 0 }.Select(x => new UiVertex(new Vector2(x, 3), Color.White))];
 
         gradient.ApplyGradient([], 0, 0);

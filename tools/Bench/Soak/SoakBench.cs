@@ -27,7 +27,8 @@ internal static class SoakBench
     {
         [] => Checks.Count(check => !Run(check, check.AllSeeds)) == 0,
         [var name, .. var seeds] when Array.Find(Checks, check => check.Name == name) is { } check
-            && seeds.All(seed => ushort.TryParse(seed, out _)) => Run(check, seeds is [] ? check.AllSeeds : seeds.Select(int.Parse)),
+            && seeds.All(seed => ushort.TryParse(seed, out _)) =>
+                Run(check, seeds is [] ? check.AllSeeds : seeds.Select(int.Parse)),
         _ => null,
     };
 

@@ -2,7 +2,9 @@ using Harness;
 
 namespace Bench;
 
-/// <summary>Plays through the campaign without a window, and weighs the heap on the chapter screen after two of its rounds.</summary>
+/// <summary>
+/// Plays through the campaign without a window, and weighs the heap on the chapter screen after two of its rounds.
+/// </summary>
 internal static class HeapGrowth
 {
     private const int FirstRound = 10, LastRound = 200;

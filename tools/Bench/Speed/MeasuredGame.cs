@@ -20,7 +20,8 @@ internal sealed class MeasuredGame : MeasuredWindow
     public static Save Progress => Save.AtChapter(100).WithEverythingUnlocked();
 
     private static ParkingBoardCom Board => S1_Main.Instance!.EnsureBoard()!;
-    private static bool HasLoaded => S1_Main.Instance is { } main && (main.IsPlayingChapter || Mgr.UiMgr.Get<ChapterPanel>() is not null);
+    private static bool HasLoaded =>
+        S1_Main.Instance is { } main && (main.IsPlayingChapter || Mgr.UiMgr.Get<ChapterPanel>() is not null);
     private ChapterModel Chapter => field ??= HeaviestChapter();
 
     public static bool Serve(string dataFolder) => Desktop.Launcher.RunGame(new MeasuredGame().Options(dataFolder)) == 0;

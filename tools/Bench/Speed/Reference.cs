@@ -30,7 +30,8 @@ internal sealed class Reference : MeasuredWindow
     public static bool Serve(string dataFolder)
     {
         var reference = new Reference();
-        return Desktop.Launcher.Run(_ => reference.Build(), reference.Options(dataFolder) with { BeforeRender = reference.Draw }) == 0;
+        return Desktop.Launcher.Run(_ => reference.Build(),
+            reference.Options(dataFolder) with { BeforeRender = reference.Draw }) == 0;
     }
 
     protected override IEnumerable<Wait> Obey(Order order, List<Sample> samples) => SampleFrames(FramesPerTurn, samples);

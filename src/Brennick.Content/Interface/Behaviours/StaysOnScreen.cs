@@ -1,6 +1,8 @@
 namespace Brennick.Content;
 
-/// <summary>Pushes a widget that floats over the board back in from the screen's sides. Add it after what places the widget.</summary>
+/// <summary>
+/// Pushes a widget that floats over the board back in from the screen's sides. Add it after what places the widget.
+/// </summary>
 internal sealed class StaysOnScreen : Script
 {
     /// <summary>Goes on pointing at the place that the widget was pushed from.</summary>

@@ -22,7 +22,8 @@ internal static class ShopLayout
     {
         var section = new ShopPanelGroupCom();
         return Column("ShopPanelGroup",
-            Phrase("Header", Rule(), Caption("TitleTxt", 48).Grab(out section.titleTxt), Rule()).Size(PageWidth - 24, 68).Spaced(28),
+            Phrase("Header", Rule(), Caption("TitleTxt", 48).Grab(out section.titleTxt), Rule()).Size(PageWidth - 24, 68)
+                .Spaced(28),
             Column("VerticalGroup", Banner().SwitchedOff().Grab(out section.noadPrefab))
                 .SwitchedOff().Grab(out section.verticalRoot),
             Grid("GridGroup", 3, PackSize, Pack().SwitchedOff().Grab(out section.smallItemPrefab)).Spaced(20)

@@ -39,7 +39,8 @@ internal static class UpgradeLayout
         var row = new UpgradePanelItemCom();
         var unlockPrice = Price(Tone.Blue, PriceSize, out row.unlockResIcon, out row.unlockCostTxt);
         return Node("UpgradePanelItem", Layer("Root",
-            Picture("UnlockedBg", Sprites.Tile, Picture("Well", Sprites.Well).Size(276, 210).Top(128)).Fill().Grab(out row.unlockedBg),
+            Picture("UnlockedBg", Sprites.Tile, Picture("Well", Sprites.Well).Size(276, 210).Top(128)).Fill()
+                .Grab(out row.unlockedBg),
             Picture("LockedBg", Sprites.TileGrey, Note("Txt", 40).Tint(Theme.EdgeOf(Tone.Grey)).Keyed("Unlock").Wide(270).Top(300))
                 .Fill().Grab(out row.lockedBg),
             Icon("Icon", null, 220).Top(126).Grab(out row.vehicleIcon),

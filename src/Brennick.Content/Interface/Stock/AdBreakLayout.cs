@@ -2,7 +2,9 @@ using static Brennick.Content.UiKit;
 
 namespace Brennick.Content;
 
-/// <summary>The screen that stands in for an ad. It belongs to no panel, so it brings its own canvas and lies above them all.</summary>
+/// <summary>
+/// The screen that stands in for an ad. It belongs to no panel, so it brings its own canvas and lies above them all.
+/// </summary>
 internal static class AdBreakLayout
 {
     private const float RingSize = 220;

@@ -9,7 +9,8 @@ internal static class StockLayouts
     public static SceneObject Toast()
     {
         var text = Caption("InfoTxt").Wrapping().Fill(40, 20);
-        var solid = Picture("Solid", Sprites.Rounded).Tint(Theme.Ink).Fill(6).With(new FadesWith { Leader = text.Require<Label>() });
+        var solid = Picture("Solid", Sprites.Rounded).Tint(Theme.Ink).Fill(6)
+            .With(new FadesWith { Leader = text.Require<Label>() });
         return Panel<TipPanelCom>(Node("Root", Picture("BG", Sprites.Rounded, solid, text).Size(920, 190)).SwitchedOff());
     }
 
@@ -57,7 +58,8 @@ internal static class StockLayouts
             CloseButton().TopRight(70, 70)).Tint(Theme.Night.WithAlpha(0.94f)).Fill(28, Theme.TopBarHeight).Blocking());
 
     private static SceneObject DebugOptionRow(string name) =>
-        Picture(name, Sprites.Rounded, Note("Txt", 30).Tint(Color.White).Fill(20, 0)).Size(900, 64).Tint(Theme.Royal).Pressable().SwitchedOff();
+        Picture(name, Sprites.Rounded, Note("Txt", 30).Tint(Color.White).Fill(20, 0)).Size(900, 64).Tint(Theme.Royal).Pressable()
+            .SwitchedOff();
 
     private static SceneObject WatchButton(string name)
     {

@@ -1,6 +1,8 @@
 namespace Engine.Graphics;
 
-/// <summary>Finds the part of the screen in which a set of still views differs from frame to frame, as views join and leave it.</summary>
+/// <summary>
+/// Finds the part of the screen in which a set of still views differs from frame to frame, as views join and leave it.
+/// </summary>
 internal sealed class ChangeFinder
 {
     private const int CornersOfABox = 8;

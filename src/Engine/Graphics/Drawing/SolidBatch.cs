@@ -27,7 +27,9 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
 
     public void AddMoving(in Figure figure) => baker.Bake(figure, _moving);
 
-    /// <summary>Views come in the same order every frame, so the first that differs from the merged ones tells of a change.</summary>
+    /// <summary>
+    /// Views come in the same order every frame, so the first that differs from the merged ones tells of a change.
+    /// </summary>
     public void AddStill(MeshView view)
     {
         if (_stillCount == _mergedViews.Count || _mergedViews[_stillCount] != view)

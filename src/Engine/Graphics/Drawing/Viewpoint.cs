@@ -38,7 +38,9 @@ internal readonly struct Viewpoint
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - _position, _forward);
 
-    /// <summary>One bit for each side of the view that the point lies beyond. Points that share a bit span nothing visible.</summary>
+    /// <summary>
+    /// One bit for each side of the view that the point lies beyond. Points that share a bit span nothing visible.
+    /// </summary>
     public uint SidesBeyond(Vector3 point) => Vector4.Transform(point, _toSides).AsVector128().ExtractMostSignificantBits();
 
     public bool MaySee(Bounds bounds) =>

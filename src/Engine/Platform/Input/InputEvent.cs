@@ -2,7 +2,11 @@ namespace Engine.Platform;
 
 public enum Key { None, Escape, I }
 
-public enum InputKind { PointerMoved, PointerDown, PointerUp, Wheel, KeyDown, KeyUp, Resized, FocusGained, FocusLost, Paused, Resumed }
+public enum InputKind
+{
+    PointerMoved, PointerDown, PointerUp, Wheel, KeyDown, KeyUp,
+    Resized, FocusGained, FocusLost, Paused, Resumed,
+}
 
 /// <summary>Something the window reports.</summary>
 /// <param name="Value">

@@ -27,7 +27,10 @@ public abstract class Control : Script, IHoverListener, IPressListener
     }
 
     public ControlState State =>
-        !IsUsable ? ControlState.Disabled : !_isHovered ? ControlState.Normal : _isHeld ? ControlState.Pressed : ControlState.Hovered;
+        !IsUsable ? ControlState.Disabled
+        : !_isHovered ? ControlState.Normal
+        : _isHeld ? ControlState.Pressed
+        : ControlState.Hovered;
 
     public virtual void OnPointerEnter(PointerEvent pointer) => _isHovered = true;
 

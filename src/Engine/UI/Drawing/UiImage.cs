@@ -14,7 +14,9 @@ public class UiImage : UiGraphic
     /// <summary>Fits an unsliced sprite into the rectangle instead of stretching it.</summary>
     public bool PreservesAspect { get; set => Set(ref field, value); }
 
-    /// <summary>Local units per sprite unit in the borders. They shrink further where the rectangle is too small for them.</summary>
+    /// <summary>
+    /// Local units per sprite unit in the borders. They shrink further where the rectangle is too small for them.
+    /// </summary>
     public float BorderScale { get; set => Set(ref field, value); } = 1;
 
     public FillMode Fill { get; set => Set(ref field, value); }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Engine.UI;
 
-/// <summary>Turns the canvases into draw calls. While nothing changes, the last frame's geometry and calls are used again.</summary>
+/// <summary>
+/// Turns the canvases into draw calls. While nothing changes, the last frame's geometry and calls are used again.
+/// </summary>
 internal sealed class UiPainter
 {
     private const float Invisible = 0.5f / 255;
@@ -96,7 +98,8 @@ internal sealed class UiPainter
         {
             while (end < source.Length && source[end].Texture == source[start].Texture)
                 end++;
-            AddCall(first + start, end - start, source[start].Texture ?? (stroke.IsLarge ? null : PageForPlainColor()), stroke.Clip);
+            AddCall(
+                first + start, end - start, source[start].Texture ?? (stroke.IsLarge ? null : PageForPlainColor()), stroke.Clip);
         }
     }
 
