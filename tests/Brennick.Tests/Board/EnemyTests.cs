@@ -22,6 +22,26 @@ public sealed class EnemyTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(300)]
+    [InlineData(5000)]
+    public void Enemies_come_at_one_pace_however_long_the_game_has_been_running(float secondsBefore)
+    {
+        using var round = new Round();
+        round.World.Step(secondsBefore);
+        round.Build("B###H", row => row.MaxEnemyAmount = -1).Begin();
+        var born = 0;
+
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            round.Step();
+            born += round.Board.KillSpawnedEnemies(1);
+        }
+
+        Assert.Equal(100, born);
+    }
+
+    [Theory]
     [InlineData("B###H", 0, 5)]
     [InlineData(TwoLairs, 6, 7)]
     [InlineData("B#H#B", 3, 1)]
