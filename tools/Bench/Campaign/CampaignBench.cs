@@ -6,7 +6,7 @@ namespace Bench;
 /// <summary>Plays the campaign without a window as three kinds of player, and holds the tables to what each should meet.</summary>
 internal sealed class CampaignBench
 {
-    private const int Careers = 12;
+    private const int Careers = 16;
 
     /// <summary>A career takes a new seed for each day.</summary>
     private const int SeedsPerCareer = 100;
