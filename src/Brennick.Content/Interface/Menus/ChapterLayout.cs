@@ -14,10 +14,13 @@ internal static class ChapterLayout
             Node("ChapterContainer",
                 Picture("Ribbon", Sprites.Ribbon(Tone.Purple)).Size(760, 184),
                 Caption("ChapterNumTxt", Theme.TitleSize).Outline(Theme.EdgeOf(Tone.Purple)).Size(552, 124).At(0, 16),
-                Caption("ChapterTxt", 44).Keyed("ChapterPanel_Next").At(0, -112)).At(0, -270),
+                Caption("ChapterTxt", 44).Keyed("ChapterPanel_Next").At(0, -112)).At(0, -270).Keep(out var nextLevel),
+            Title("ChapterPanel_AllWon", Tone.Gold, "AllWon").Wide(940).At(0, -270).SwitchedOff().Keep(out var allWon),
             GlossyButton("ChapterStartBtn", Tone.Green,
                 Icon("Icon", Sprites.Play, 100),
-                ButtonText("StartTxt", Tone.Green, 92).Keyed("Play")).Size(640, 204).At(0, -556).Inviting()));
+                ButtonText("StartTxt", Tone.Green, 92).Keyed("Play")).Size(640, 204).At(0, -556).Inviting()
+                .Grab(out Button start))
+            .With(new CampaignOverLook { NextLevel = nextLevel, Celebration = allWon, Start = start }));
 
     private static SceneObject Siege() => Node("Siege",
         Rays("Rays", 1200, Color.White.WithAlpha(0.3f)).At(0, 40),
