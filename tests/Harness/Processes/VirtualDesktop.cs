@@ -1,27 +1,17 @@
 namespace Harness;
 
-/// <summary>A virtual screen and a data folder for one test. The screen is as high as makes the window open at 540 x 960.</summary>
+/// <summary>A virtual screen and a data folder for one test, and the programs that it starts there.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brennick-");
     private readonly List<ChildProcess> _programs = [];
-    private readonly ChildProcess _server;
+    private readonly VirtualScreen _screen;
 
     /// <param name="serverOptions">More options for Xvfb.</param>
     public VirtualDesktop(params string[] serverOptions)
     {
-        _server = new ChildProcess(
-            "Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1024x24", "-fbdir", Folder, .. serverOptions]);
-        _server.WaitUntil(() => _server.Output.Length > 0, "the virtual screen is up");
-        Environment = new()
-        {
-            ["DISPLAY"] = $":{_server.Output[0]}",
-            ["WAYLAND_DISPLAY"] = null,
-            ["SDL_VIDEODRIVER"] = null,
-            ["ALSOFT_DRIVERS"] = "null",
-            ["LC_ALL"] = "en_US.UTF-8",
-            ["BRENNICK_DATA_DIR"] = DataFolder,
-        };
+        _screen = new VirtualScreen(["-fbdir", Folder, .. serverOptions]);
+        Environment = new(_screen.Environment) { ["LC_ALL"] = "en_US.UTF-8", ["BRENNICK_DATA_DIR"] = DataFolder };
     }
 
     /// <summary>For a test's own files.</summary>
@@ -72,10 +62,7 @@ public sealed class VirtualDesktop : IDisposable
         foreach (var program in _programs)
             program.Dispose();
 
-        // Asked rather than killed, so that it takes its socket and lock file with it.
-        _server.Signal("TERM");
-        _server.WaitForExit();
-        _server.Dispose();
+        _screen.Dispose();
         _folder.Delete(recursive: true);
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Harness;
 
 namespace Bench;
 
@@ -10,8 +11,16 @@ internal sealed class WindowProcess : IDisposable
     /// <summary>Returns when the window shows its first frame.</summary>
     public WindowProcess(VirtualScreen screen, string role, string dataFolder)
     {
+        var thisProgram = new ProcessStartInfo("dotnet", [typeof(WindowProcess).Assembly.Location, role, dataFolder])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var (name, value) in screen.Environment)
+            thisProgram.Environment[name] = value;
+
         var start = Stopwatch.GetTimestamp();
-        _process = screen.StartBench(role, dataFolder);
+        _process = Process.Start(thisProgram)!;
         ReadSamples();
         TimeToFirstFrame = Stopwatch.GetElapsedTime(start);
     }
