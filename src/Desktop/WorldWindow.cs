@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Audio;
+using Engine.Text;
 
 namespace Desktop;
 
@@ -56,6 +57,7 @@ public sealed class WorldWindow : Xna.Game
         {
             setUp(World);
             LoadFirstScene();
+            RequireLettering();
             if (!World.WantsToQuit)
                 Run();
         }
@@ -111,6 +113,13 @@ public sealed class WorldWindow : Xna.Game
     }
 
     // Samples and depths are the renderer's business: the window only gets the finished picture.
+    // A missing font, or drawing library, would otherwise only show as a game without words, or as a blank window.
+    private static void RequireLettering()
+    {
+        if (!Fonts.For('A').HasGlyph('A'))
+            App.FailStartUp("No fonts are installed.");
+    }
+
     private void RequestGraphics(int width, int height) => _ = new Xna.GraphicsDeviceManager(this)
     {
         GraphicsProfile = Gpu.GraphicsProfile.HiDef,

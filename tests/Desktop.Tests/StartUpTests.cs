@@ -38,15 +38,30 @@ public class StartUpTests
         Assert.Contains(nameof(InvalidDataException), desktop.Log);
     }
 
-    [Fact]
-    public void Missing_design_data_is_named_in_a_message_box()
+    [Theory]
+    [InlineData("assets/Protos/DataSources.bytes", "DataSources.bytes is missing or damaged")]
+    [InlineData("libSkiaSharp.so", "A library cannot be loaded")]
+    public void A_missing_file_is_explained_in_a_message_box(string file, string reason)
     {
         using var desktop = new VirtualDesktop();
-        var game = desktop.StartGameWithout("assets/Protos/DataSources.bytes");
+        var game = desktop.StartGameWithout(file);
 
         DismissMessageBox(game);
 
-        AssertRefused(game, "DataSources.bytes is missing or damaged");
+        AssertRefused(game, reason);
+    }
+
+    [Fact]
+    public void A_system_without_fonts_is_told_so()
+    {
+        using var desktop = new VirtualDesktop();
+        var settings = desktop.Environment["FONTCONFIG_FILE"] = Path.Combine(desktop.Folder, "fonts.conf");
+        File.WriteAllText(settings, $"<fontconfig><cachedir>{desktop.Folder}</cachedir></fontconfig>");
+        var game = desktop.StartGame();
+
+        DismissMessageBox(game);
+
+        AssertRefused(game, "No fonts are installed.");
     }
 
     [Fact]

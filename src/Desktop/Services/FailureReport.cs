@@ -24,7 +24,7 @@ internal static class FailureReport
         StartUpException => $"{App.ProductName} cannot start: {failure.Message}",
         Gpu.NoSuitableGraphicsDeviceException => $"{App.ProductName} cannot start: The display offers no usable OpenGL.",
         _ when failure.GetBaseException() is DllNotFoundException =>
-            $"{App.ProductName} cannot start: A system library is missing. On Linux it needs OpenGL and fontconfig.",
+            $"{App.ProductName} cannot start: A library cannot be loaded. On Linux, is fontconfig installed?",
         _ => $"{App.ProductName} has stopped: {failure.GetBaseException().Message}",
     };
 }
