@@ -66,12 +66,14 @@ internal sealed class CampaignBench
         Expect(opening.WinRate >= 0.95, $"levels {opening.Name} are won at least 95% of the time: {opening.WinRate:0%}");
         Expect(outliers == "", $"each later band is won 60% to 90% of the time on the first try{outliers}");
         Expect(wellTimed >= 0.95, $"clearing a later level takes 30 to 120 s, 19 times in 20: {wellTimed:0.0%}");
-        Expect(rest.PastTheMiddle > 0.5, $"in most later rounds the enemies get past the middle of their road: {rest.PastTheMiddle:0%}");
+        Expect(rest.PastTheMiddle > 0.5,
+            $"in most later rounds the enemies get past the middle of their road: {rest.PastTheMiddle:0%}");
 
         var finished = _careers.Count(levels => levels.Count(level => level.IsWon) == _levelCount);
         var hardest = Played.MaxBy(level => level.Tries.Count)!;
         Expect(finished == Careers, $"every career finishes: {finished} of {Careers}");
-        Expect(hardest.Tries.Count <= MostTries, $"no level needs over {MostTries} tries: {hardest.Tries.Count} at level {hardest.Level}");
+        Expect(hardest.Tries.Count <= MostTries,
+            $"no level needs over {MostTries} tries: {hardest.Tries.Count} at level {hardest.Level}");
     }
 
     // Such a player would be stuck early, so each level is set up and tried once. The tutorial's free upgrade cannot be refused.

@@ -96,7 +96,8 @@ internal sealed partial class Career
         }
     }
 
-    private bool CanAfford(Upgrade upgrade) => upgrade.Cost.Amount <= (upgrade.Cost.Type == EResourceType.Gem ? _game.Gems : _game.Coins);
+    private bool CanAfford(Upgrade upgrade) =>
+        upgrade.Cost.Amount <= (upgrade.Cost.Type == EResourceType.Gem ? _game.Gems : _game.Coins);
 
     private void OpenTab<TScreen>(Func<BottomPanelCom, Button> tab) where TScreen : UIPanel
     {
