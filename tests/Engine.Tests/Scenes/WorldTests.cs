@@ -40,6 +40,28 @@ public class WorldTests
     }
 
     [Fact]
+    public void A_seed_replays_the_looks_and_drawing_a_look_never_moves_a_rules_draw()
+    {
+        static (Vector3[] Sparks, float Rule) Play(int seed, bool withSparks)
+        {
+            using var stage = new Stage(seed);
+            var sparks = new ParticleEmitter { Burst = 12, Speed = 2, Spread = 90, PlaysWhenEnabled = false };
+            new SceneObject("Sparks").With(sparks).Place();
+            if (withSparks)
+                sparks.Play();
+            stage.Run(0.1f);
+            return ([.. sparks.Particles.ToArray().Select(spark => spark.Position)], Chance.Value());
+        }
+
+        var (first, replay, otherSeed, unseen) = (Play(7, true), Play(7, true), Play(8, true), Play(7, false));
+
+        Assert.Equal(12, first.Sparks.Length);
+        Assert.Equal(first.Sparks, replay.Sparks);
+        Assert.NotEqual(first.Sparks, otherSeed.Sparks);
+        Assert.Equal(unseen.Rule, first.Rule);
+    }
+
+    [Fact]
     public void A_routine_waits_in_the_time_it_names_and_ends_with_its_object()
     {
         using var stage = new Stage();

@@ -105,7 +105,7 @@ public sealed partial class EnemyCom : ParkingBoardActorCom
 
     private int SelectWalkAnimVariantByProbability()
     {
-        var (roll, last) = (Random.Shared.NextSingle(), walkAnimProbabilities.Count - 1);
+        var (roll, last) = (World.Current.Looks.NextSingle(), walkAnimProbabilities.Count - 1);
         for (var variant = 0; variant < last; variant++)
         {
             roll -= Math.Max(walkAnimProbabilities[variant], 0);
