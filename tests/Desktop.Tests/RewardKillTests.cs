@@ -1,4 +1,4 @@
-using System.Text.Json.Nodes;
+using static Desktop.Tests.FirstLaunchTests;
 
 namespace Desktop.Tests;
 
@@ -29,32 +29,5 @@ public class RewardKillTests
         Assert.Empty(again.Errors);
         Assert.Equal((coins + owed, 0), ((int)Progress(desktop)!["CoinNum"]!, (int)Progress(desktop)!["OwedChapterReward"]!));
         Assert.True((bool)Progress(desktop)!["Chapters"]![0]!["HasPassed"]!);
-    }
-
-    /// <summary>As a new player would find them: the first level has too few enemies to be lost, however long it takes.</summary>
-    private static void ClickAllOverTheLot(WindowedProgram game, Func<bool> until)
-    {
-        const int Left = 270, Top = 270, Step = 36, Columns = 7, Rows = 12;
-        var click = 0;
-        game.WaitUntil(() =>
-        {
-            var (row, column) = Math.DivRem(click++ % (Rows * Columns), Columns);
-            game.Click(Left + column * Step, Top + row * Step);
-            return until();
-        }, "the first level was won");
-    }
-
-    /// <summary>Null until the progress is first saved, and in the instant in which its file is being replaced.</summary>
-    private static JsonNode? Progress(VirtualDesktop desktop)
-    {
-        try
-        {
-            var file = Path.Combine(desktop.DataFolder, "Brennick.PlayerInfo.json");
-            return JsonNode.Parse(File.ReadAllText(file))?["text"]?["MainData"];
-        }
-        catch (IOException)
-        {
-            return null;
-        }
     }
 }
