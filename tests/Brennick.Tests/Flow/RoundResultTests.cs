@@ -125,6 +125,25 @@ public class RoundResultTests
     }
 
     [Fact]
+    public void A_challenge_killed_on_its_win_panel_pays_its_gold_at_the_next_start()
+    {
+        var disk = new MemoryDisk();
+        using var host = new TestHost { Disk = disk };
+        using var game = Game.Start(Save.AtChapter(4).WithNoAds(), host: host);
+        game.StartChallenge();
+        var (challenge, coins) = (game.Main.GetCurrentChapterModel()!, game.Coins);
+        game.Board.victoryRoadCoinPerTile = 0;
+        game.Board.NotifyCoinVehicleDeliveredHome(12);
+        game.LoseRound();
+        Assert.True(game.IsOpen<WinPanel>());
+
+        using var leftOnTheDisk = new TestHost { Disk = Kill(game, disk) };
+        using var nextRun = Game.Start(host: leftOnTheDisk);
+        Assert.Equal(coins + challenge.GetGoldReward(), nextRun.Coins);
+        Assert.True(nextRun.Chapter(challenge.GetDataId()).HasPassed());
+    }
+
+    [Fact]
     public void A_home_that_falls_after_the_victory_changes_nothing()
     {
         using var game = Game.Start(Save.AtChapter(4));

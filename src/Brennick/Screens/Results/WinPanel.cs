@@ -51,9 +51,9 @@ public class WinPanel : UIPanel
         if (reward <= 0 || GameDataManager.Player is not { } player)
             return;
 
-        var coins = reward;
+        var owed = reward;
         reward = 0;
-        player.ClaimChapterReward(coins, multiplier, origin);
+        player.ClaimChapterReward(owed, multiplier, origin);
     }
 
     internal void ApplyChapterReward(int multiplier = 1, Vector3? origin = null) =>
