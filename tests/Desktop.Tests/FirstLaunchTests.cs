@@ -29,7 +29,7 @@ public class FirstLaunchTests
     /// The lot is dealt at random, so this clicks every place where a vehicle may stand, over and over. The first level has too
     /// few enemies to be lost, however long that takes.
     /// </summary>
-    private static void ClickAllOverTheLot(WindowedProgram game, Func<bool> until)
+    internal static void ClickAllOverTheLot(WindowedProgram game, Func<bool> until)
     {
         const int Left = 270, Top = 270, Step = 36, Columns = 7, Rows = 12;
         var click = 0;
@@ -41,7 +41,7 @@ public class FirstLaunchTests
         }, "the clicks had their effect");
     }
 
-    private static JsonNode? Progress(VirtualDesktop desktop) => Saved(desktop, "Brennick.PlayerInfo");
+    internal static JsonNode? Progress(VirtualDesktop desktop) => Saved(desktop, "Brennick.PlayerInfo");
 
     /// <summary>Null until the record is first saved, and in the instant in which its file is being replaced.</summary>
     private static JsonNode? Saved(VirtualDesktop desktop, string record)

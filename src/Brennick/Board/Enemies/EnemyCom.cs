@@ -70,6 +70,7 @@ public sealed partial class EnemyCom : ParkingBoardActorCom
 
     protected override void OnUpdate()
     {
+        base.OnUpdate();
         if (!_moving || _board is { IsGameplaySessionActive: false })
             return;
 
