@@ -98,16 +98,17 @@ internal sealed class SpeedBench : IDisposable
     // and fades, which a stepped world measures on their own: there a frame costs no time.
     private void MeasureStartUp()
     {
-        List<double> game = [], reference = [], home = [];
+        List<double> game = [], reference = [];
         for (var i = 0; i < Starts; i++)
         {
             game.Add(MillisecondsToFirstFrame(StartGame()));
             reference.Add(MillisecondsToFirstFrame(StartReference()));
-            home.Add(MillisecondsToHome());
         }
         Report("reference_first_frame_ms", Median(reference));
         ReportRatio("first_frame", Median(game), Median(reference), atMost: 3);
-        Report("home_ready_ms", Median(home), atMost: HomeReadyMilliseconds);
+
+        var home = Median(Enumerable.Range(0, Starts).Select(_ => MillisecondsToHome()));
+        Report("home_ready_ms", home, atMost: HomeReadyMilliseconds);
         Report("home_ready_rule_waits_ms", RuleWaitsUntilHome());
 
         static double MillisecondsToFirstFrame(WindowProcess window)
