@@ -15,8 +15,7 @@ public sealed partial class World
     public static T State<T>() where T : class, new()
     {
         if (!Owned<T>.IsPrivate)
-            throw new ArgumentException(
-                $"World state must be kept in a private class of its owner, so that no other code shares it; {typeof(T)} is not one.");
+            throw new ArgumentException($"World state is kept in a private class of its owner, which {typeof(T)} is not.");
         return (T)Current._state.GetOrAdd(typeof(T), static _ => new T());
     }
 
