@@ -72,8 +72,8 @@ public sealed partial class World : IDisposable
         Scenes.AdvanceLoads();
         ReadInput();
         Canvas.FitAllToScreen();
-        State<PointerRouter>().Route(Input);
-        State<GestureRecognizer>().Read();
+        State<Pointers>().Value.Route(Input);
+        Gestures.Recognizer.Read();
 
         while (Clock.TakeFixedStep())
         {
@@ -99,8 +99,8 @@ public sealed partial class World : IDisposable
     public void Draw(DrawList list)
     {
         list.Clear();
-        State<SceneDrawer>().Draw(list);
-        State<UiPainter>().Paint(list);
+        State<SceneDrawing>().Value.Draw(list);
+        State<UiPainting>().Value.Paint(list);
     }
 
     /// <summary>The orderly quit: the quit hooks run while everything is still whole, then the world is taken down.</summary>
@@ -131,4 +131,10 @@ public sealed partial class World : IDisposable
         foreach (var script in Scripts)
             script.Run(hook);
     }
+
+    private sealed class Pointers : WorldSlot<PointerRouter>;
+
+    private sealed class SceneDrawing : WorldSlot<SceneDrawer>;
+
+    private sealed class UiPainting : WorldSlot<UiPainter>;
 }

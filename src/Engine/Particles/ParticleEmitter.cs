@@ -87,10 +87,10 @@ public sealed class ParticleEmitter : Animated
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
 
     /// <summary>The current world's emitters that have something to draw.</summary>
-    internal static LiveList<ParticleEmitter> Showing => World.State<LiveList<ParticleEmitter>>();
+    internal static LiveList<ParticleEmitter> Showing => World.State<Emitting>().Value;
 
     /// <summary>The grown buffers of destroyed emitters, as most effects are cloned for a single showing.</summary>
-    private static Stack<List<Particle>> SpareBuffers => World.State<Stack<List<Particle>>>();
+    private static Stack<List<Particle>> SpareBuffers => World.State<Spares>().Value;
 
     /// <summary>Starts a cycle. One that is in its first frame already is not started twice.</summary>
     public void Play() => WithChildren(Transform, static emitter => emitter.Start());
@@ -231,4 +231,8 @@ public sealed class ParticleEmitter : Animated
         }
         CollectionsMarshal.SetCount(_particles, kept);
     }
+
+    private sealed class Emitting : WorldSlot<LiveList<ParticleEmitter>>;
+
+    private sealed class Spares : WorldSlot<Stack<List<Particle>>>;
 }

@@ -136,4 +136,44 @@ public class WorldTests
 
         Assert.Equal((false, true), (Input.IsPointerHeld, stage.World.Input.WasPointerCancelled));
     }
+
+    [Fact]
+    public void Each_owner_of_world_state_has_its_own_object_which_ends_with_the_world()
+    {
+        Lid kept;
+        using (var stage = new Stage())
+        {
+            var shared = Assert.Throws<ArgumentException>(() => World.State<List<Camera>>());
+            Assert.Contains(typeof(List<Camera>).ToString(), shared.Message);
+            Assert.Throws<ArgumentException>(() => World.State<OpenSlot>());
+
+            Assert.NotSame(World.State<CameraSlot>().Value, World.State<OtherCameraSlot>().Value);
+            Assert.Same(World.State<CameraSlot>().Value, World.State<CameraSlot>().Value);
+
+            // A seam that is plugged in does not take the place of anybody's state.
+            var offered = new LidSlot();
+            stage.World.Provide(offered);
+            Assert.NotSame(offered, World.State<LidSlot>());
+            kept = World.State<LidSlot>().Value;
+        }
+
+        using (new Stage())
+            Assert.NotSame(kept, World.State<LidSlot>().Value);
+        Assert.True(kept.IsClosed);
+    }
+
+    public sealed class OpenSlot;
+
+    private sealed class CameraSlot : WorldSlot<List<Camera>>;
+
+    private sealed class OtherCameraSlot : WorldSlot<List<Camera>>;
+
+    private sealed class LidSlot : WorldSlot<Lid>;
+
+    private sealed class Lid : IDisposable
+    {
+        public bool IsClosed { get; private set; }
+
+        public void Dispose() => IsClosed = true;
+    }
 }
