@@ -90,6 +90,29 @@ public class PaintingTests
     }
 
     [Fact]
+    public void An_atlas_of_thousands_of_pictures_takes_in_more_without_a_frame_that_copies_them_all()
+    {
+        const int Shown = 8, Frames = 300, MostBytesInAFrame = 64 * 1024;
+        using var stage = new UiStage();
+        var images = Enumerable.Range(0, Shown).Select(_ => stage.Show(8, 8, new UiImage())).ToArray();
+        var sprites = Enumerable.Range(0, Shown * Frames).Select(_ => new Sprite(new Vector2(4), static _ => { })).ToArray();
+
+        // The first frame makes the page and the buffers.
+        var most = 0L;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            for (var i = 0; i < Shown; i++)
+                images[i].Sprite = sprites[frame * Shown + i];
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Draw();
+            if (frame > 0)
+                most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(most <= MostBytesInAFrame, $"A frame allocated {most} bytes.");
+    }
+
+    [Fact]
     public void A_sprite_is_rasterised_for_the_size_at_which_it_rests_and_not_on_the_way_there()
     {
         using var stage = new UiStage();

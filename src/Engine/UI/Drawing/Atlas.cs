@@ -26,7 +26,14 @@ internal sealed class Atlas
     /// <summary>Each picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
     private const int Gutter = 1;
 
-    private readonly Dictionary<AtlasKey, AtlasPicture> _pictures = [];
+    /// <summary>
+    /// The pictures are held in so many tables, so that one that outgrows itself copies a share of them in the frame that
+    /// draws a new one, and never the whole atlas. A power of two.
+    /// </summary>
+    private const int Tables = 64;
+
+    private readonly Dictionary<AtlasKey, AtlasPicture>[] _pictures =
+        [.. Enumerable.Range(0, Tables).Select(_ => new Dictionary<AtlasKey, AtlasPicture>())];
     private readonly List<Texture> _pages = [];
     private readonly List<Shelf> _shelves = [];
     private int _nextShelfTop;
@@ -56,7 +63,8 @@ internal sealed class Atlas
         if (!_isRefilling)
             return;
 
-        _pictures.Clear();
+        foreach (var table in _pictures)
+            table.Clear();
         _shelves.Clear();
         _tallPixels = 0;
         var kept = _pages is [var first, ..] && first.Height == PageHeight ? 1 : 0;
@@ -65,7 +73,7 @@ internal sealed class Atlas
         Generation++;
     }
 
-    public bool TryFind(AtlasKey key, out AtlasPicture picture) => _pictures.TryGetValue(key, out picture);
+    public bool TryFind(AtlasKey key, out AtlasPicture picture) => TableOf(key).TryGetValue(key, out picture);
 
     /// <summary>Keeps what <paramref name="draw"/> puts into <paramref name="box"/>, a rectangle of whole pixels.</summary>
     public unsafe AtlasPicture Add<T>(AtlasKey key, Rect box, T job, Action<SKCanvas, T> draw)
@@ -85,8 +93,10 @@ internal sealed class Atlas
 
         var (corner, pageSize) = (new Vector2(left + Gutter, top + Gutter), new Vector2(page.Width, page.Height));
         var uv = Rect.Between(corner / pageSize, (corner + new Vector2(width, height)) / pageSize);
-        return _pictures[key] = new AtlasPicture(new Patch(page, uv), box);
+        return TableOf(key)[key] = new AtlasPicture(new Patch(page, uv), box);
     }
+
+    private Dictionary<AtlasKey, AtlasPicture> TableOf(in AtlasKey key) => _pictures[key.GetHashCode() & (Tables - 1)];
 
     private static void FillGutter(Span<ByteColor> slot, int stride, int width, int height)
     {
