@@ -35,6 +35,9 @@ internal sealed class Atlas
     private readonly Dictionary<AtlasKey, AtlasPicture>[] _pictures =
         [.. Enumerable.Range(0, Tables).Select(_ => new Dictionary<AtlasKey, AtlasPicture>())];
     private readonly List<Texture> _pages = [];
+
+    /// <summary>Pages dropped at an overflow, for the next one: a page is megabytes, and the screen will fill it again.</summary>
+    private readonly Stack<Texture> _sparePages = [];
     private readonly List<Shelf> _shelves = [];
     private int _nextShelfTop;
     private int _pageBudget = 1;
@@ -68,6 +71,8 @@ internal sealed class Atlas
         _shelves.Clear();
         _tallPixels = 0;
         var kept = _pages is [var first, ..] && first.Height == PageHeight ? 1 : 0;
+        for (var i = kept; i < _pages.Count; i++)
+            _sparePages.Push(_pages[i]);
         _pages.RemoveRange(kept, _pages.Count - kept);
         _nextShelfTop = WhiteSize;
         Generation++;
@@ -145,7 +150,12 @@ internal sealed class Atlas
 
     private Texture AddPage()
     {
-        var page = new Texture(PageWidth, PageHeight) { Name = "UI atlas" };
+        if (!_sparePages.TryPop(out var page) || page.Height != PageHeight)
+        {
+            // Any spares left were made for another screen size.
+            _sparePages.Clear();
+            page = new Texture(PageWidth, PageHeight) { Name = "UI atlas" };
+        }
         for (var y = 0; y < WhiteSize; y++)
             page.Pixels.AsSpan(y * PageWidth, WhiteSize).Fill(Color.White);
         _pages.Add(page);
