@@ -34,7 +34,8 @@ internal static class Messages
     {
         for (var type = receiver; type is not null; type = type.BaseType)
         {
-            var named = type.GetMethods(Declared).Where(m => m.Name == name).ToList();
+            // By name, so that a type that has no receiver is not made to list all of its methods.
+            var named = type.GetMember(name, MemberTypes.Method, Declared).Cast<MethodInfo>().ToList();
             var method = named.Find(m => m.GetParameters() is [var only] && only.ParameterType.IsAssignableFrom(argument))
                 ?? named.Find(m => m.GetParameters() is []);
             if (method is not null)
