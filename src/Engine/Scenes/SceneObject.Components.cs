@@ -86,11 +86,19 @@ public sealed partial class SceneObject
     /// Calls the method named <paramref name="message"/> on each component that has one, with no parameter or one that
     /// takes <paramref name="argument"/>. An inactive object hears nothing, unless included. Answers whether anybody did.
     /// </summary>
-    public bool Send(string message, object? argument = null, bool includeInactive = false)
+    public bool Send(string message, object? argument = null, bool includeInactive = false) =>
+        Deliver(message, argument, argument?.GetType(), includeInactive);
+
+    /// <inheritdoc cref="Send(string, object?, bool)"/>
+    /// <remarks>The value travels unboxed to a receiver that takes its type.</remarks>
+    public bool Send<T>(string message, T argument, bool includeInactive = false) where T : struct =>
+        Deliver(message, argument, typeof(T), includeInactive);
+
+    private bool Deliver<T>(string message, T argument, Type? argumentType, bool includeInactive)
     {
         var received = false;
         for (var i = 0; i < _components.Count && (IsActiveInScene || includeInactive); i++)
-            received |= Messages.Deliver(_components[i], message, argument);
+            received |= Messages.Deliver(_components[i], message, argument, argumentType);
         return received;
     }
 

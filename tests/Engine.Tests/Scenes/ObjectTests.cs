@@ -85,6 +85,35 @@ public class ObjectTests
     }
 
     [Fact]
+    public void A_message_allocates_nothing_once_its_receiver_is_known()
+    {
+        using var stage = new Stage();
+        var car = SceneObject.Create("Car").Add<Car>();
+        var garage = SceneObject.Create("Garage");
+        object boxedMiles = 2;
+        (Func<bool> Send, bool IsHeard)[] messages =
+        [
+            (() => car.Owner.Send(Car.DriveMessage, 1), true),
+            (() => car.Owner.Send(Car.DriveMessage, boxedMiles), true),
+            (() => car.Owner.Send(Car.ParkMessage, garage), true),
+            (() => car.Owner.Send(Car.ParkMessage), true),
+            (() => car.Owner.Send(Car.DriveMessage, "far"), false),
+            (() => car.Owner.Send("Fly"), false),
+        ];
+        Array.ForEach(messages, message => message.Send());
+
+        var heard = new bool[messages.Length];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < messages.Length; i++)
+            heard[i] = messages[i].Send();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(Array.ConvertAll(messages, message => message.IsHeard), heard);
+        Assert.Equal(0, allocated);
+        Assert.Equal((6, 4, garage), (car.Mileage, car.Parkings, car.Garage));
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_place_in_the_world_and_angles_read_back_as_the_same_turn()
     {
         var vectors = Gen.Float[-400, 400].Array[3].Select(v => new Vector3(v));
@@ -128,7 +157,16 @@ public class ObjectTests
         public SceneObject? Garage { get; set; }
         public Trim? Trim { get; set; }
 
+        public const string ParkMessage = nameof(Park);
+
+        [RunState]
+        public int Parkings;
+
         private void Drive(int miles) => Mileage += miles;
+
+        private void Park(SceneObject garage) => (Garage, Parkings) = (garage, Parkings + 1);
+
+        private void Park() => Parkings++;
     }
 
     [Authored]

@@ -89,6 +89,32 @@ public class PaintingTests
         Assert.Equal(version, geometry.Version);
     }
 
+    [Theory]
+    [InlineData(2, 2400)] // thousands of pictures: the tables that find them grow
+    [InlineData(200, 200)] // a page overflows every few frames, and the pictures in view are drawn anew
+    public void An_atlas_takes_in_ever_new_pictures_without_a_frame_that_copies_or_makes_all_of_its_room(
+        float pixels, int sprites)
+    {
+        const int Shown = 8, FramesToGrow = 10, MostBytesInAFrame = 64 * 1024;
+        using var stage = new UiStage();
+        var images = Enumerable.Range(0, Shown).Select(_ => stage.Show(2 * pixels, 2 * pixels, new UiImage())).ToArray();
+        var pictures = Enumerable.Range(0, sprites).Select(_ => new Sprite(new Vector2(pixels), static _ => { })).ToArray();
+
+        // The first frames make the buffers, and the pages that an overflow needs.
+        var most = 0L;
+        for (var frame = 0; frame < sprites / Shown; frame++)
+        {
+            for (var i = 0; i < Shown; i++)
+                images[i].Sprite = pictures[frame * Shown + i];
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Draw();
+            if (frame >= FramesToGrow)
+                most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(most <= MostBytesInAFrame, $"A frame allocated {most} bytes.");
+    }
+
     [Fact]
     public void A_sprite_is_rasterised_for_the_size_at_which_it_rests_and_not_on_the_way_there()
     {

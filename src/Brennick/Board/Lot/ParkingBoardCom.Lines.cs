@@ -51,9 +51,30 @@ public sealed partial class ParkingBoardCom
     private bool CanFaceRoad(Footprint slots, EParkingNodeDirection direction) =>
         slots.Any(slot => LineAhead(slot, direction).TakeWhile(node => node is not ParkingObstacleNodeCom).Any(IsRoadLikeNode));
 
-    /// <summary>Looks through everything that is in the way.</summary>
-    private bool VehicleForwardRayCanReachRoad(VehicleCom vehicle) =>
-        LinesAhead(vehicle.OccupiedSlots, vehicle.CurrentDirection).Any(IsRoadLikeNode);
+    /// <summary>Looks through everything that is in the way. An offer in play asks it of every parked vehicle at once.</summary>
+    private bool VehicleForwardRayCanReachRoad(VehicleCom vehicle)
+    {
+        var slots = vehicle.OccupiedSlots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (IsRoadLikeNode(LastAhead(slots[i], vehicle.CurrentDirection)))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The last cell of <see cref="LineAhead"/>, found without an enumerator.</summary>
+    private ParkingNodeCom? LastAhead(ParkingNodeCom from, EParkingNodeDirection direction)
+    {
+        ParkingNodeCom? last = null;
+        for (var next = NodeAhead(from, direction); next is not null && next != from; next = NodeAhead(next, direction))
+        {
+            last = next;
+            if (IsRoadLikeNode(next))
+                break;
+        }
+        return last;
+    }
 
     private bool IsStepBarred(ParkingNodeCom? from, ParkingNodeCom? to) =>
         to is ParkingObstacleNodeCom || IsMovingBarrierBlockingStepBetweenNodes(from, to);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Engine.UI;
@@ -13,7 +14,7 @@ internal readonly record struct AtlasPicture(Patch Patch, Rect Box);
 /// and never taken out singly: when the pages overflow, all are dropped and what is still in view is drawn again.
 /// The few tall ones, whose shelves would stay nearly empty, get a texture each.
 /// </summary>
-internal sealed class Atlas
+internal sealed class Atlas : IDisposable
 {
     private const int PageWidth = 2048;
 
@@ -26,8 +27,21 @@ internal sealed class Atlas
     /// <summary>Each picture's edge is repeated this far around it, so that filtering never reaches a neighbour.</summary>
     private const int Gutter = 1;
 
-    private readonly Dictionary<AtlasKey, AtlasPicture> _pictures = [];
+    /// <summary>
+    /// The pictures are held in so many tables, so that one that outgrows itself copies a share of them in the frame that
+    /// draws a new one, and never the whole atlas. A power of two.
+    /// </summary>
+    private const int Tables = 64;
+
+    private readonly Dictionary<AtlasKey, AtlasPicture>[] _pictures =
+        [.. Enumerable.Range(0, Tables).Select(_ => new Dictionary<AtlasKey, AtlasPicture>())];
     private readonly List<Texture> _pages = [];
+
+    /// <summary>Pages dropped at an overflow, for the next one: a page is megabytes, and the screen will fill it again.</summary>
+    private readonly Stack<Texture> _sparePages = [];
+
+    /// <summary>A canvas over each page for as long as it lives: one for each picture would cost more than a glyph.</summary>
+    private readonly Dictionary<Texture, SKSurface> _surfaces = [];
     private readonly List<Shelf> _shelves = [];
     private int _nextShelfTop;
     private int _pageBudget = 1;
@@ -46,6 +60,13 @@ internal sealed class Atlas
 
     public bool Holds(Texture texture) => _pages.Contains(texture);
 
+    public void Dispose()
+    {
+        foreach (var surface in _surfaces.Values)
+            surface.Dispose();
+        _surfaces.Clear();
+    }
+
     /// <param name="isObsolete">The pictures were made for another screen size.</param>
     public void BeginFrame(bool isObsolete)
     {
@@ -56,37 +77,61 @@ internal sealed class Atlas
         if (!_isRefilling)
             return;
 
-        _pictures.Clear();
+        foreach (var table in _pictures)
+            table.Clear();
         _shelves.Clear();
         _tallPixels = 0;
         var kept = _pages is [var first, ..] && first.Height == PageHeight ? 1 : 0;
+        for (var i = kept; i < _pages.Count; i++)
+            _sparePages.Push(_pages[i]);
         _pages.RemoveRange(kept, _pages.Count - kept);
         _nextShelfTop = WhiteSize;
         Generation++;
     }
 
-    public bool TryFind(AtlasKey key, out AtlasPicture picture) => _pictures.TryGetValue(key, out picture);
+    public bool TryFind(AtlasKey key, out AtlasPicture picture) => TableOf(key).TryGetValue(key, out picture);
 
     /// <summary>Keeps what <paramref name="draw"/> puts into <paramref name="box"/>, a rectangle of whole pixels.</summary>
     public unsafe AtlasPicture Add<T>(AtlasKey key, Rect box, T job, Action<SKCanvas, T> draw)
     {
         var (width, height) = (Math.Min((int)box.Width, LargestPicture), Math.Min((int)box.Height, LargestPicture));
         var (page, left, top) = Reserve(width + 2 * Gutter, height + 2 * Gutter);
-        fixed (ByteColor* pixels = &page.Pixels[(top + Gutter) * page.Width + left + Gutter])
+        var slot = SKRectI.Create(left + Gutter, top + Gutter, width, height);
+        if (_surfaces.TryGetValue(page, out var surface))
         {
-            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(format, (nint)pixels, page.Width * sizeof(ByteColor));
-            surface.Canvas.Clear();
-            surface.Canvas.Translate(-box.X, -box.Y);
-            draw(surface.Canvas, job);
+            Paint(surface.Canvas, slot, box, job, draw);
+        }
+        else
+        {
+            // A tall picture has a texture of its own, and is drawn once.
+            fixed (ByteColor* pixels = page.Pixels)
+            {
+                using var own = SurfaceOver(page, (nint)pixels);
+                Paint(own.Canvas, slot, box, job, draw);
+            }
         }
         FillGutter(page.Pixels.AsSpan(top * page.Width + left), page.Width, width, height);
         page.MarkChanged(new Rect(left, top, width + 2 * Gutter, height + 2 * Gutter));
 
         var (corner, pageSize) = (new Vector2(left + Gutter, top + Gutter), new Vector2(page.Width, page.Height));
         var uv = Rect.Between(corner / pageSize, (corner + new Vector2(width, height)) / pageSize);
-        return _pictures[key] = new AtlasPicture(new Patch(page, uv), box);
+        return TableOf(key)[key] = new AtlasPicture(new Patch(page, uv), box);
     }
+
+    private Dictionary<AtlasKey, AtlasPicture> TableOf(in AtlasKey key) => _pictures[key.GetHashCode() & (Tables - 1)];
+
+    private static void Paint<T>(SKCanvas canvas, SKRectI slot, Rect box, T job, Action<SKCanvas, T> draw)
+    {
+        canvas.Save();
+        canvas.ClipRect(slot);
+        canvas.Clear();
+        canvas.Translate(slot.Left - box.X, slot.Top - box.Y);
+        draw(canvas, job);
+        canvas.Restore();
+    }
+
+    private static unsafe SKSurface SurfaceOver(Texture page, nint pixels) => SKSurface.Create(
+        new SKImageInfo(page.Width, page.Height, SKColorType.Rgba8888, SKAlphaType.Premul), pixels, page.Width * sizeof(ByteColor));
 
     private static void FillGutter(Span<ByteColor> slot, int stride, int width, int height)
     {
@@ -135,7 +180,19 @@ internal sealed class Atlas
 
     private Texture AddPage()
     {
-        var page = new Texture(PageWidth, PageHeight) { Name = "UI atlas" };
+        if (!_sparePages.TryPop(out var page) || page.Height != PageHeight)
+        {
+            // Any spares were made for another screen size.
+            if (page is not null)
+                _sparePages.Push(page);
+            while (_sparePages.TryPop(out var spare))
+            {
+                if (_surfaces.Remove(spare, out var surface))
+                    surface.Dispose();
+            }
+            page = Texture.Pinned(PageWidth, PageHeight, "UI atlas");
+            _surfaces.Add(page, SurfaceOver(page, Marshal.UnsafeAddrOfPinnedArrayElement(page.Pixels, 0)));
+        }
         for (var y = 0; y < WhiteSize; y++)
             page.Pixels.AsSpan(y * PageWidth, WhiteSize).Fill(Color.White);
         _pages.Add(page);

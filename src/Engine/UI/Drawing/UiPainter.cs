@@ -5,7 +5,7 @@ namespace Engine.UI;
 /// <summary>
 /// Turns the canvases into draw calls. While nothing changes, the last frame's geometry and calls are used again.
 /// </summary>
-internal sealed class UiPainter
+internal sealed class UiPainter : IDisposable
 {
     private const float Invisible = 0.5f / 255;
 
@@ -20,6 +20,8 @@ internal sealed class UiPainter
     private List<Stroke> _lastStrokes = [];
     private Vector2 _screenSize;
     private int _resizeEndFrame = int.MaxValue;
+
+    public void Dispose() => _atlas.Dispose();
 
     public void Paint(DrawList list)
     {
