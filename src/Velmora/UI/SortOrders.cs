@@ -8,7 +8,7 @@ public static class SortOrders
 
     public const int Bars = 9000;
 
-    /// <summary>For a panel whose mask has to cover the bars too.</summary>
+    /// <summary>For a dialog, whose dimming has to cover the bars too and take their taps.</summary>
     public const int OverBars = 9500;
 
     public const int Tutorial = 9999;

@@ -68,7 +68,6 @@ public class RoundResultTests
     [InlineData(Leaving.Quit, true)]
     [InlineData(Leaving.QuitUnderTheAd, true)]
     [InlineData(Leaving.Settings, false)]
-    [InlineData(Leaving.Settings, true)]
     public void A_reward_that_is_left_behind_is_credited_once_and_undoubled(Leaving way, bool fromWinPanel)
     {
         using var game = Game.Start(Save.AtChapter(4));

@@ -3,16 +3,17 @@ namespace Brennick.Tests.Flow;
 public class SettingsTests
 {
     [Fact]
-    public void Closing_the_settings_over_a_lost_round_leaves_it_still_until_the_revive()
+    public void A_lost_round_stays_still_until_the_revive_with_the_settings_out_of_reach()
     {
         using var game = Game.Start(Save.AtChapter(4));
         game.LoseRound();
-        game.OpenSettings();
+        var gear = game.Element<TopPanel>("Root/SettingsBtn");
 
+        Assert.False(game.CanClick(gear));
+        game.Click(game.CenterOf(gear));
         game.Press(Key.Escape);
-        Assert.Equal(0, Time.Scale);
         game.Settle();
-        Assert.Equal(0, Time.Scale);
+        Assert.Equal((false, 0), (game.IsOpen<SettingsPanel>(), Time.Scale));
 
         game.Click<LosePanel>(GameShortcuts.Revive);
         game.WatchAd();

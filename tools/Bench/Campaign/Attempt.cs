@@ -20,6 +20,20 @@ internal sealed record Attempt(int Level, bool IsWon, float Seconds, float HomeS
         return Watch(game, isOver => game.PlayUntil(isOver, player));
     }
 
+    /// <summary>Plays like <see cref="Play"/>, and at a defeat takes the revive and plays on. Null for a round won without one.</summary>
+    public static Attempt? PlayRevived(Game game)
+    {
+        using var player = game.NewAutoPlayer(SteadySecondsPerTap);
+        game.PlayUntil(() => game.IsOpen<WinPanel>() || game.IsOpen<LosePanel>(), player);
+        if (!game.Settle().IsOpen<LosePanel>())
+            return null;
+
+        game.Click(game.Panel<LosePanel>().panel.ReviveBtn);
+        if (game.Ad is not null)
+            game.WatchAd();
+        return Watch(game, isOver => game.PlayUntil(isOver, player));
+    }
+
     /// <summary>Looks on. A round that the homes outlast counts as won.</summary>
     public static Attempt SitOut(Game game) => Watch(game, isOver =>
     {

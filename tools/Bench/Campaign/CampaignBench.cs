@@ -36,6 +36,7 @@ internal sealed class CampaignBench
         bench.JudgeSteadyPlayer();
         bench.JudgeNeverUpgrading();
         bench.JudgeDoingNothing();
+        bench.JudgeRevive();
         return bench._hasPassed;
     }
 
@@ -48,9 +49,12 @@ internal sealed class CampaignBench
         return results;
     }
 
-    private static Attempt TryOnce(int level, int homeLv, Func<Game, Attempt> play)
+    private static T TryOnce<T>(int level, int homeLv, Func<Game, T> play) =>
+        TryOnce(Save.AtChapter(level - 1).With(player => player.Kings[0].Info.Lv = homeLv), level, play);
+
+    private static T TryOnce<T>(Save save, int seed, Func<Game, T> play)
     {
-        using var game = Game.Start(Save.AtChapter(level - 1).With(player => player.Kings[0].Info.Lv = homeLv), seed: level);
+        using var game = Game.Start(save, seed);
         game.StartRound();
         return play(game);
     }
@@ -93,6 +97,17 @@ internal sealed class CampaignBench
         var attempts = InParallel(2, _levelCount, level => TryOnce(level, homeLvs[level].DefaultIfEmpty().Max(), Attempt.SitOut));
         var lost = attempts.Count(attempt => !attempt.IsWon);
         Expect(lost == attempts.Length, $"doing nothing loses every level after the first: {lost} of {attempts.Length}");
+    }
+
+    // Where a steady player lost at the first try, the level is played again with what that player had, until a defeat.
+    private void JudgeRevive()
+    {
+        var hard = Played.Where(record => !record.Tries[0].IsWon).ToList();
+        var revived = InParallel(0, hard.Count - 1, i => TryOnce(hard[i].Armoury.At(hard[i].Level), i, Attempt.PlayRevived))
+            .OfType<Attempt>().ToList();
+        var won = revived.ShareThat(attempt => attempt.IsWon);
+        Expect(won >= 0.5,
+            $"a revive taken at the moment of defeat wins the round at least half the time: {won:0%} of {revived.Count}");
     }
 
     /// <summary>The last band takes in the levels that are too few for one of their own.</summary>

@@ -5,7 +5,8 @@ namespace Bench;
 
 /// <summary>One level of a career, with the visit to the menus that follows each try.</summary>
 /// <param name="HomeLv">The home's upgrade level when it was won.</param>
-internal sealed record LevelRecord(List<Attempt> Tries, int HomeLv, int Earned, int Spent, int Purchases)
+/// <param name="Armoury">What the player had at the first try.</param>
+internal sealed record LevelRecord(List<Attempt> Tries, int HomeLv, Armoury Armoury, int Earned, int Spent, int Purchases)
 {
     public int Level => Tries[0].Level;
     public bool IsWon => Tries[^1].IsWon;
@@ -48,6 +49,7 @@ internal sealed partial class Career : IDisposable
         if (ChapterId > 0 && ChapterId % LevelsPerDay == 0)
             ComeBackTomorrow();
 
+        var armoury = Armoury.Of(_game.Player);
         List<Attempt> tries = [];
         int homeLv;
         do
@@ -59,7 +61,7 @@ internal sealed partial class Career : IDisposable
             VisitMenus();
         }
         while (!tries[^1].IsWon && tries.Count < MostTries);
-        return new LevelRecord(tries, homeLv, _game.Coins - coinsBefore + _spent, _spent, _purchases);
+        return new LevelRecord(tries, homeLv, armoury, _game.Coins - coinsBefore + _spent, _spent, _purchases);
     }
 
     private void ComeBackTomorrow()

@@ -57,6 +57,13 @@ public sealed class ParkingHomeNodeCom : ParkingNodeCom, IParkingTarget
     {
         IsGameOver = false;
         currentHp = Math.Clamp(recoverHp, 1, MaxHp);
+
+        // At once rather than by a trigger, which would wait for time to run again: the round may still be paused.
+        if (anim.OrNull() is { } standing)
+        {
+            standing.ResetAnimatorTrigger(standing.GetAnimHash(DeadAnim));
+            standing.Play(IdleAnim);
+        }
         RestartIdleTimer();
         HpChanged?.Invoke(this);
     }

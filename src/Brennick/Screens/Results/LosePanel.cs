@@ -9,6 +9,8 @@ public class LosePanel : UIPanel
 
     private ChapterModel? _chapterModel;
 
+    public override int GetCurrentSortLayer() => SortOrders.OverBars;
+
     public override void Init()
     {
         base.Init();

@@ -9,6 +9,8 @@ public class WinPanel : UIPanel
 
     private int _pendingChapterRewardGold;
 
+    public override int GetCurrentSortLayer() => SortOrders.OverBars;
+
     public override void Init()
     {
         base.Init();

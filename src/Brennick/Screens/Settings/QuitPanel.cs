@@ -5,6 +5,8 @@ public class QuitPanel : UIPanel
 {
     public QuitPanelCom panel = null!;
 
+    public override int GetCurrentSortLayer() => SortOrders.OverBars;
+
     public override void Init()
     {
         base.Init();

@@ -7,6 +7,8 @@ public class ADPanel : UIPanel
 
     private ADPanelCom m_panel = null!;
 
+    public override int GetCurrentSortLayer() => SortOrders.OverBars;
+
     public override void Init()
     {
         base.Init();

@@ -5,6 +5,8 @@ public class QuitPanel : UIPanel
 {
     private QuitPanelCom m_panel = null!;
 
+    public override int GetCurrentSortLayer() => SortOrders.OverBars;
+
     public override void Init()
     {
         base.Init();
