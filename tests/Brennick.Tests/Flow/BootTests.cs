@@ -3,14 +3,9 @@ namespace Brennick.Tests.Flow;
 public class BootTests
 {
     [Fact]
-    public void A_returning_player_sees_no_menu_until_the_iris_has_opened_on_the_current_chapter()
+    public void A_returning_player_arrives_at_the_home_screen_over_the_current_chapter()
     {
-        using var game = Game.Launch(Save.AtChapter(4));
-
-        game.RunUntil(game.IsOpen<LoadingPanel>);
-        game.RunUntil(() => !game.IsOpen<LoadingPanel>());
-        Assert.Empty(Mgr.UiMgr.GetAllUIs());
-        game.Settle();
+        using var game = Game.Start(Save.AtChapter(4));
 
         Assert.Equal(
             [typeof(ChapterPanel), typeof(TopPanel), typeof(BottomPanel)], Mgr.UiMgr.GetAllUIs().Select(ui => ui.GetType()));

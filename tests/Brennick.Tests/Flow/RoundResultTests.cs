@@ -238,7 +238,7 @@ public class RoundResultTests
         game.Click<LosePanel>(GiveUp);
         EventManager.Trigger(new ADInterstitialClosedEvent("Elsewhere", ""));
 
-        Assert.Equal((showsAd, showsAd), (game.Ad is not null, game.Main.IsPlayingChapter));
+        Assert.Equal((showsAd, showsAd), (game.Ad is not null, !game.IsOpen<LoadingPanel>()));
         if (showsAd)
             game.WatchAd();
         Assert.True(game.Settle().IsOnChapterScreen);

@@ -9,6 +9,7 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
     private ParkingBoardCom? _board;
     private int _earnedCoinInLevel;
     private int _deliveredGoldVehicleCount;
+    private bool _isLeaving;
 
     private ParkingBoardCom? Board => _board = _board.OrNull() ?? main.EnsureBoard();
 
@@ -88,8 +89,21 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
         _deliveredGoldVehicleCount++;
     }
 
+    // The finished round stays in sight, as it was left, until the cover has closed over it: the lot is rebuilt behind it.
     private void OnRestartRequested(ParkingGameRestartRequestedEvent _)
     {
+        if (_isLeaving)
+            return;
+
+        _isLeaving = true;
+        LoadingPanel.OpenLoadingPanel(LeaveForChapterScreen);
+    }
+
+    private void LeaveForChapterScreen()
+    {
+        if (main.GetCurrentState() != this)
+            return;
+
         GameTime.Resume();
         Mgr.UiMgr.Close<WinPanel>();
         Mgr.UiMgr.Close<LosePanel>();

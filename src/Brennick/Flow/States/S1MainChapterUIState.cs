@@ -6,7 +6,7 @@ public enum ChapterUiLoadMode { None, ResetUnitsOnly, RebuildMap }
 /// <summary>The home screen, over the board of the chapter that comes next.</summary>
 public class S1MainChapterUIState(S1_Main main, ChapterUiLoadMode loadMode) : S1MainScreenState(main)
 {
-    /// <summary>How long the loading panel stays after the map is built, in unscaled time.</summary>
+    /// <summary>How long the loading panel stays after the map is built and the menus are opened, in unscaled time.</summary>
     private const float SettleSeconds = 1;
 
     public override void Enter()
@@ -41,7 +41,10 @@ public class S1MainChapterUIState(S1_Main main, ChapterUiLoadMode loadMode) : S1
         Mgr.UiMgr.Close<LosePanel>();
         Mgr.UiMgr.Close<NewEnemyPanel>();
         ChapterMaps.Build(chapter, EChapterType.Common, forceRebuild: true);
-        SupportBehavior.AddCallbackAfter(SettleSeconds, () => LoadingPanel.CloseLoadingPanel(OpenPanels), unscaleTime: true);
+
+        // The menus come in under the cover, so that it opens on the home screen as it stays.
+        OpenPanels();
+        SupportBehavior.AddCallbackAfter(SettleSeconds, () => LoadingPanel.CloseLoadingPanel(null), unscaleTime: true);
     }
 
     private void OpenPanels()

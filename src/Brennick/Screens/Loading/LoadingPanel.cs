@@ -26,6 +26,9 @@ public class LoadingPanel : UIPanel
             onComplete?.Invoke();
     }
 
+    /// <summary>
+    /// Lifts the cover once the screens under it have come to rest, so that the player never sees one arrive.
+    /// </summary>
     /// <param name="onComplete">Called when the panel has gone, or at once when there is none.</param>
     public static void CloseLoadingPanel(Action? onComplete)
     {
@@ -35,12 +38,12 @@ public class LoadingPanel : UIPanel
             return;
         }
 
-        loading.StopPlayAnim(() =>
+        loading.panel.AwaitScreensAtRest(() => loading.StopPlayAnim(() =>
         {
             if (loading.m_go.IsAlive())
                 loading.CloseSelf();
             NextFrame(onComplete);
-        });
+        }));
     }
 
     public override int GetCurrentSortLayer() => SortOrders.Loading;
@@ -53,6 +56,9 @@ public class LoadingPanel : UIPanel
     public override void Init()
     {
         base.Init();
+
+        // The screens built behind the cover clear away the panels before them, and must not take the cover with them.
+        isSystemUI = true;
         panel = m_go.Require<LoadingPanelCom>();
     }
 

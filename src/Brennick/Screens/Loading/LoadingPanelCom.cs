@@ -5,6 +5,9 @@ public class LoadingPanelCom : BasePanelCom
 {
     public const float LoadingDotStepSeconds = 0.5f;
 
+    /// <summary>A screen that keeps moving for longer than this is shown as it is.</summary>
+    public const float MostRestWaitSeconds = 3;
+
     private const string TextKey = "Loading";
 
     private static readonly string[] DotSuffixes = ["", ".", "..", "..."];
@@ -12,6 +15,8 @@ public class LoadingPanelCom : BasePanelCom
     private bool _loadingDotsActive;
     private float _dotPhaseElapsed;
     private int _dotSuffixIndex;
+    private Action? _onScreensAtRest;
+    private float _restWaitElapsed;
 
     public UiImage MaskImg { get; private set; } = null!;
     public UiImage ShapeMaskImg { get; private set; } = null!;
@@ -31,6 +36,19 @@ public class LoadingPanelCom : BasePanelCom
         ShowDots(0);
     }
 
+    /// <summary>Calls back once no panel under this one is still playing its opening effects, in this frame at the earliest.</summary>
+    public void AwaitScreensAtRest(Action then)
+    {
+        if (_onScreensAtRest is null && AreScreensAtRest())
+        {
+            then();
+            return;
+        }
+
+        _restWaitElapsed = _onScreensAtRest is null ? 0 : _restWaitElapsed;
+        _onScreensAtRest += then;
+    }
+
     protected override void OnCreated()
     {
         MaskImg = Transform.Require<UiImage>("Mask");
@@ -42,11 +60,34 @@ public class LoadingPanelCom : BasePanelCom
 
     protected override void OnUpdate()
     {
+        CallBackWhenScreensAtRest();
         if (!_loadingDotsActive || (_dotPhaseElapsed += Time.UnscaledDelta) < LoadingDotStepSeconds)
             return;
 
         _dotPhaseElapsed -= LoadingDotStepSeconds;
         ShowDots((_dotSuffixIndex + 1) % DotSuffixes.Length);
+    }
+
+    private void CallBackWhenScreensAtRest()
+    {
+        if (_onScreensAtRest is not { } then || (!AreScreensAtRest() && (_restWaitElapsed += Time.UnscaledDelta) < MostRestWaitSeconds))
+            return;
+
+        _onScreensAtRest = null;
+        then();
+    }
+
+    private static bool AreScreensAtRest()
+    {
+        foreach (var ui in Mgr.UiMgr.GetAllUIs())
+        {
+            foreach (var tween in ui.GetOpenAnims())
+            {
+                if (tween.IsActive)
+                    return false;
+            }
+        }
+        return true;
     }
 
     private void ShowDots(int index)

@@ -1,0 +1,96 @@
+using static Brennick.Tests.Flow.GameShortcuts;
+
+namespace Brennick.Tests.Flow;
+
+/// <summary>
+/// Frame by frame through the changes of screen that pass under the loading panel: until it has closed, the player sees
+/// the screen that was left, as it was left; from then on only the screen arrived at, built and at rest.
+/// </summary>
+public class ScreenChangeTests
+{
+    public enum Way { Claim, GiveUp, ChallengeClaim, StartUp, FirstStartUp }
+
+    private static readonly Type[] HomeScreen = [typeof(BottomPanel), typeof(ChapterPanel), typeof(TopPanel)];
+    private static readonly Type[] TutorialRound = [typeof(PlayChapterPanel), typeof(TopPanel)];
+
+    [Theory]
+    [InlineData(Way.Claim)]
+    [InlineData(Way.GiveUp)]
+    [InlineData(Way.ChallengeClaim)]
+    [InlineData(Way.StartUp)]
+    [InlineData(Way.FirstStartUp)]
+    public void Only_the_screen_left_or_the_screen_reached_is_in_sight(Way way)
+    {
+        using var game = way == Way.FirstStartUp ? Game.Launch() : Game.Launch(Save.AtChapter(4).WithNoAds());
+        var leave = Prepare(game, way);
+        var (left, leftVehicles) = (Panels(), Vehicles(game));
+        leave();
+
+        var (hasBeenCovered, framesAtRest) = (false, 0);
+        VehicleCom[]? reached = null;
+        for (var frame = 0; framesAtRest < Frames(1); frame++, game.Step())
+        {
+            Assert.True(frame < Frames(20), $"The new screen did not settle: {Situation(game)}.");
+            if (IsCovered())
+            {
+                Assert.Null(reached);
+                hasBeenCovered = true;
+                continue;
+            }
+
+            var isInOrder = hasBeenCovered
+                ? IsReached(game, way) && (reached ??= Vehicles(game)).Length > 0 && reached.SequenceEqual(Vehicles(game))
+                : left.SequenceEqual(Panels()) && leftVehicles.SequenceEqual(Vehicles(game));
+            if (!isInOrder)
+                Assert.Fail($"{frame / 60f:0.00} s after leaving, the player sees {Situation(game)}.");
+            framesAtRest += hasBeenCovered && !game.IsOpen<LoadingPanel>() ? 1 : 0;
+        }
+    }
+
+    private static Action Prepare(Game game, Way way)
+    {
+        if (way is Way.StartUp or Way.FirstStartUp)
+            return () => { };
+
+        game.Settle();
+        if (way == Way.GiveUp)
+        {
+            game.LoseRound();
+            return () => game.Click<LosePanel>(GiveUp);
+        }
+
+        if (way == Way.ChallengeClaim)
+            game.StartChallenge();
+        game.ClearLot();
+        game.AwaitWinPanel();
+        return () => game.Click<WinPanel>(Confirm);
+    }
+
+    private static bool IsReached(Game game, Way way)
+    {
+        var (screen, chapter) = way == Way.FirstStartUp
+            ? (TutorialRound, game.Chapter(0))
+            : (HomeScreen, game.Player.GetCurrentChapter());
+        var extras = way == Way.FirstStartUp ? [typeof(GameTutorialPanel)] : Array.Empty<Type>();
+        var panels = Panels();
+        return screen.All(panels.Contains) && panels.All(panel => screen.Contains(panel) || extras.Contains(panel))
+            && Mgr.UiMgr.GetAllUIs().All(ui => ui.GetOpenAnims().TrueForAll(tween => !tween.IsActive))
+            && game.Main.IsPlayingChapter == (way == Way.FirstStartUp)
+            && game.Board.HasActiveLayoutForSameChapter(chapter);
+    }
+
+    /// <summary>Whether the iris is shut and the star that fills its hole is solid.</summary>
+    private static bool IsCovered() => Mgr.Find<UIManager>()?.Get<LoadingPanel>()?.panel is { } cover
+        && cover.ShapeMaskImg.Transform.LocalScale.X <= 1.001f && cover.StarImg.Color.A >= 0.999f;
+
+    private static Type[] Panels() => Mgr.Find<UIManager>()?.GetAllUIs().Select(ui => ui.GetType())
+        .Where(type => type != typeof(LoadingPanel)).OrderBy(type => type.Name).ToArray() ?? [];
+
+    private static VehicleCom[] Vehicles(Game game) => S1_Main.Instance is null ? [] : [.. game.Board.Vehicles];
+
+    private static string Situation(Game game) => S1_Main.Instance is null
+        ? "the boot screen with " + string.Join(", ", Panels().Select(type => type.Name))
+        : $"{game.Situation}, {game.Board.Vehicles.Count} vehicles on the board";
+
+    private static int Frames(float seconds) => (int)(seconds / Stage.FrameSeconds);
+}
