@@ -8,10 +8,11 @@ namespace Brennick.Tests.Flow;
 /// </summary>
 public class ScreenChangeTests
 {
-    public enum Way { Claim, GiveUp, ChallengeClaim, StartUp, FirstStartUp }
+    public enum Way { Claim, GiveUp, ChallengeClaim, StartUp, FirstStartUp, ChallengeStart }
 
     private static readonly Type[] HomeScreen = [typeof(BottomPanel), typeof(ChapterPanel), typeof(TopPanel)];
-    private static readonly Type[] TutorialRound = [typeof(PlayChapterPanel), typeof(TopPanel)];
+    private static readonly Type[] Round = [typeof(PlayChapterPanel), typeof(TopPanel)];
+    private static readonly Type[] FirstRound = [.. Round, typeof(GameTutorialPanel)];
 
     [Theory]
     [InlineData(Way.Claim)]
@@ -19,6 +20,7 @@ public class ScreenChangeTests
     [InlineData(Way.ChallengeClaim)]
     [InlineData(Way.StartUp)]
     [InlineData(Way.FirstStartUp)]
+    [InlineData(Way.ChallengeStart)]
     public void Only_the_screen_left_or_the_screen_reached_is_in_sight(Way way)
     {
         using var game = way == Way.FirstStartUp ? Game.Launch() : Game.Launch(Save.AtChapter(4).WithNoAds());
@@ -53,6 +55,13 @@ public class ScreenChangeTests
             return () => { };
 
         game.Settle();
+        if (way == Way.ChallengeStart)
+        {
+            game.OpenTab("Challenge");
+            var start = game.World.Scenes.FindAll<ChallengePanelItemCom>().First(row => row.goBtn.Owner.IsActive).goBtn;
+            return () => game.Click(start);
+        }
+
         if (way == Way.GiveUp)
         {
             game.LoseRound();
@@ -66,16 +75,19 @@ public class ScreenChangeTests
         return () => game.Click<WinPanel>(Confirm);
     }
 
+    /// <summary>The screen and the lot that the way leads to, with every panel come to rest.</summary>
     private static bool IsReached(Game game, Way way)
     {
-        var (screen, chapter) = way == Way.FirstStartUp
-            ? (TutorialRound, game.Chapter(0))
-            : (HomeScreen, game.Player.GetCurrentChapter());
-        var extras = way == Way.FirstStartUp ? [typeof(GameTutorialPanel)] : Array.Empty<Type>();
+        var (screen, required, chapter) = way switch
+        {
+            Way.FirstStartUp => (FirstRound, Round, game.Chapter(0)),
+            Way.ChallengeStart => (Round, Round, game.Player.GetAllRewardChapters()[0]),
+            _ => (HomeScreen, HomeScreen, game.Player.GetCurrentChapter()),
+        };
         var panels = Panels();
-        return screen.All(panels.Contains) && panels.All(panel => screen.Contains(panel) || extras.Contains(panel))
+        return required.All(panels.Contains) && panels.All(screen.Contains)
             && Mgr.UiMgr.GetAllUIs().All(ui => ui.GetOpenAnims().TrueForAll(tween => !tween.IsActive))
-            && game.Main.IsPlayingChapter == (way == Way.FirstStartUp)
+            && game.Main.IsPlayingChapter == (screen != HomeScreen)
             && game.Board.HasActiveLayoutForSameChapter(chapter);
     }
 

@@ -5,10 +5,10 @@ public class LoadingPanelCom : BasePanelCom
 {
     public const float LoadingDotStepSeconds = 0.5f;
 
-    /// <summary>A screen that keeps moving for longer than this is shown as it is.</summary>
-    public const float MostRestWaitSeconds = 3;
-
     private const string TextKey = "Loading";
+
+    /// <summary>A screen that keeps moving for longer than this is shown as it is.</summary>
+    private const float MostRestWaitSeconds = 3;
 
     private static readonly string[] DotSuffixes = ["", ".", "..", "..."];
 
