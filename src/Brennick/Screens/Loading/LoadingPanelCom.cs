@@ -36,7 +36,7 @@ public class LoadingPanelCom : BasePanelCom
         ShowDots(0);
     }
 
-    /// <summary>Calls back once no panel under this one is still playing its opening effects, in this frame at the earliest.</summary>
+    /// <summary>Calls back once no panel under this one still plays its opening effects, in this frame at the earliest.</summary>
     public void AwaitScreensAtRest(Action then)
     {
         if (_onScreensAtRest is null && AreScreensAtRest())
@@ -45,7 +45,8 @@ public class LoadingPanelCom : BasePanelCom
             return;
         }
 
-        _restWaitElapsed = _onScreensAtRest is null ? 0 : _restWaitElapsed;
+        if (_onScreensAtRest is null)
+            _restWaitElapsed = 0;
         _onScreensAtRest += then;
     }
 
@@ -70,7 +71,9 @@ public class LoadingPanelCom : BasePanelCom
 
     private void CallBackWhenScreensAtRest()
     {
-        if (_onScreensAtRest is not { } then || (!AreScreensAtRest() && (_restWaitElapsed += Time.UnscaledDelta) < MostRestWaitSeconds))
+        if (_onScreensAtRest is not { } then)
+            return;
+        if (!AreScreensAtRest() && (_restWaitElapsed += Time.UnscaledDelta) < MostRestWaitSeconds)
             return;
 
         _onScreensAtRest = null;
