@@ -32,7 +32,8 @@ public class ScreenChangeTests
         VehicleCom[]? reached = null;
         for (var frame = 0; framesAtRest < Frames(1); frame++, game.Step())
         {
-            Assert.True(frame < Frames(20), $"The new screen did not settle: {Situation(game)}.");
+            if (frame == Frames(20))
+                Assert.Fail($"The new screen did not settle within 20 s: {Situation(game)}.");
             if (IsCovered())
             {
                 Assert.Null(reached);
