@@ -110,6 +110,7 @@ public static class GameTutorialManager
             yield return DrawnOnScreen(vehicle.Owner);
     }
 
+    // The box around a thing's meshes, seen through the camera: at least what a player sees of it.
     private static Rect DrawnOnScreen(SceneObject thing)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -119,12 +120,13 @@ public static class GameTutorialManager
         foreach (var view in thing.GetAllInChildren<MeshView>())
         {
             var (low, high) = (view.Bounds.Min, view.Bounds.Max);
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var point = new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z);
-                var pixel = camera.WorldToScreen(point).XY;
-                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-            }
+            foreach (var x in (ReadOnlySpan<float>)[low.X, high.X])
+                foreach (var y in (ReadOnlySpan<float>)[low.Y, high.Y])
+                    foreach (var z in (ReadOnlySpan<float>)[low.Z, high.Z])
+                    {
+                        var pixel = camera.WorldToScreen(new Vector3(x, y, z)).XY;
+                        (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+                    }
         }
 
         return min.X > max.X ? default : Rect.Between(min, max);

@@ -62,7 +62,8 @@ public partial class TutorialPanel
         var name = MPanel.NameBGImg.Rect;
         var reach = name.LocalPosition.Y + name.Area.Max.Y - box.Area.Max.Y;
         var gap = ownPlace.Offset.Y + box.Area.Min.Y;
-        MoveTalk(ownPlace.Anchor with { Y = 1 }, ownPlace.Offset with { Y = -(gap + reach) - box.Area.Max.Y }, showSpeaker: false);
+        var high = ownPlace.Offset with { Y = -(gap + reach) - box.Area.Max.Y };
+        MoveTalk(ownPlace.Anchor with { Y = 1 }, high, showSpeaker: false);
     }
 
     // Up there the speaker would stand on what the box has just made way for; the name says who talks.

@@ -61,11 +61,13 @@ public class TutorialTests
             using var game = Game.Start(seed: seed);
             Assert.Equal(new Vector2(540, 960), Screen.Size);
             var target = game.Board.Vehicles.First(vehicle => vehicle.CheckFrontState(game.Board) == EFrontState.Road);
+            var texts = 0;
             for (var taps = 0; game.IsOpen<GameTutorialPanel>() && taps < 12; taps++)
             {
                 var view = game.Panel<GameTutorialPanel>().MPanel;
                 if (view.TalkContainer.IsActiveInScene)
                 {
+                    texts++;
                     UiLayout.UpdateNow();
                     List<(string, Rect)> inSight = [.. game.Homes.Select(home => ("the castle", Drawn(home.Owner)))];
                     inSight.AddRange(game.Shown<PlayChapterPanelHomeHpBarCom>().Select(bar =>
@@ -73,19 +75,23 @@ public class TutorialTests
                     if (!target.isMovingVisual)
                         inSight.Add(("the vehicle to tap", Drawn(target.Owner)));
 
-                    var parts = new[] { view.TutorialManImg, view.BGImg, view.NameBGImg }.Where(part => part.Owner.IsActiveInScene).ToArray();
+                    var parts = new[] { view.TutorialManImg, view.BGImg, view.NameBGImg }
+                        .Where(part => part.Owner.IsActiveInScene).ToArray();
                     var screen = new Rect(-1, -1, Screen.Width + 2, Screen.Height + 2);
                     Assert.All(parts, part => Assert.Equal(part.Rect.ScreenArea, part.Rect.ScreenArea.Intersect(screen)));
                     foreach (var (part, (what, area)) in parts.SelectMany(part => inSight.Select(seen => (part, seen))))
                     {
                         Assert.True(
                             part.Rect.ScreenArea.Intersect(area).IsEmpty,
-                            $"On seed {seed} \"{view.InfoTxt.Text}\" hides {what} at {area} under {part.Owner.Name} at {part.Rect.ScreenArea}.");
+                            $"On seed {seed} \"{view.InfoTxt.Text}\" hides {what} at {area} "
+                            + $"under {part.Owner.Name} at {part.Rect.ScreenArea}.");
                     }
                 }
 
                 game.TapTutorial();
             }
+
+            Assert.Equal((5, false), (texts, game.IsOpen<GameTutorialPanel>()));
         }
     }
 
