@@ -31,7 +31,7 @@ public static class GameTutorialManager
 
     public static void StartNewPlayerTutorial() => Runner.StartTutorial(
     [
-        new DoSomethingTutorial(GameTime.Pause),
+        new DoSomethingTutorial(PauseWithTheBoardInSight),
         Say("NewTutorial_1"),
         Say("NewTutorial_2"),
         Say("NewTutorial_3"),
@@ -91,6 +91,46 @@ public static class GameTutorialManager
 
     private static bool FacesRoad(VehicleCom vehicle) =>
         vehicle.currentBoard.OrNull() is { } board && vehicle.CheckFrontState(board) == EFrontState.Road;
+
+    private static void PauseWithTheBoardInSight()
+    {
+        GameTime.Pause();
+        Runner.GetActivePanel()?.KeepTalkClearOf(BoardInSight);
+    }
+
+    // What the king talks about: the castles with their hit points, and the vehicles that he may ask for.
+    private static IEnumerable<Rect> BoardInSight()
+    {
+        var scenes = World.Current.Scenes;
+        foreach (var home in scenes.FindAll<ParkingHomeNodeCom>())
+            yield return DrawnOnScreen(home.Owner);
+        foreach (var bar in scenes.FindAll<PlayChapterPanelHomeHpBarCom>())
+            yield return bar.Rect.ScreenArea;
+        foreach (var vehicle in scenes.FindAll<VehicleCom>().Where(FacesRoad))
+            yield return DrawnOnScreen(vehicle.Owner);
+    }
+
+    // The box around a thing's meshes, seen through the camera: at least what a player sees of it.
+    private static Rect DrawnOnScreen(SceneObject thing)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        if (Camera.Main is not { } camera)
+            return default;
+
+        foreach (var view in thing.GetAllInChildren<MeshView>())
+        {
+            var (low, high) = (view.Bounds.Min, view.Bounds.Max);
+            foreach (var x in (ReadOnlySpan<float>)[low.X, high.X])
+                foreach (var y in (ReadOnlySpan<float>)[low.Y, high.Y])
+                    foreach (var z in (ReadOnlySpan<float>)[low.Z, high.Z])
+                    {
+                        var pixel = camera.WorldToScreen(new Vector3(x, y, z)).XY;
+                        (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+                    }
+        }
+
+        return min.X > max.X ? default : Rect.Between(min, max);
+    }
 
     // A click step leaves the whole screen dark, and the point of this moment is to see the vehicle go.
     private static void LetThePlayerWatch()

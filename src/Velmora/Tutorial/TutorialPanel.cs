@@ -31,6 +31,7 @@ public partial class TutorialPanel : UIPanel
     {
         _tutorials.Clear();
         _finishCb = null;
+        _keepInSight = null;
         ExitCurrent();
     }
 

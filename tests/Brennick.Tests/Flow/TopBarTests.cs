@@ -28,6 +28,31 @@ public sealed class TopBarTests : IDisposable
     }
 
     [Fact]
+    public void Coins_fly_smaller_than_their_counter_and_land_matching_it()
+    {
+        var icon = Bar.CoinIconImg.Rect.ScreenArea;
+        _game.Player.SetCoin(140, coinEffNum: 5);
+
+        // Each coin's drawn width when first seen, and when last seen before it reached the counter.
+        Dictionary<Transform, (float First, float Last)> widths = [];
+        _game.RunUntil(() =>
+        {
+            UiLayout.UpdateNow();
+            foreach (var coin in Flying.Where(coin => coin.Name.StartsWith("CoinFly_", StringComparison.Ordinal)))
+            {
+                var width = ((UiRect)coin).ScreenArea.Width;
+                widths[coin] = (widths.TryGetValue(coin, out var seen) ? seen.First : width, width);
+            }
+
+            return Flying.Length == 0;
+        }, withinSeconds: 2);
+
+        Assert.Equal(5, widths.Count);
+        Assert.All(widths.Values, width => Assert.InRange(width.First, icon.Width * 0.4f, icon.Width * 0.75f));
+        Assert.All(widths.Values, width => Assert.InRange(width.Last, icon.Width * 0.9f, icon.Width * 1.02f));
+    }
+
+    [Fact]
     public void The_pile_grows_with_the_reward()
     {
         foreach (var (coins, pile) in ((int, int)[])[(59, 0), (60, 1), (119, 1), (120, 2), (9000, 2)])

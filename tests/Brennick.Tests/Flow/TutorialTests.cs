@@ -1,3 +1,5 @@
+using Brennick.Tests.Screens;
+
 namespace Brennick.Tests.Flow;
 
 public class TutorialTests
@@ -51,6 +53,48 @@ public class TutorialTests
         Assert.Single(game.Errors, "Can't find road vehicle");
     }
 
+    [Fact]
+    public void The_kings_talk_leaves_the_castle_its_hit_points_and_the_vehicle_to_tap_in_sight()
+    {
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var game = Game.Start(seed: seed);
+            Assert.Equal(new Vector2(540, 960), Screen.Size);
+            var target = game.Board.Vehicles.First(vehicle => vehicle.CheckFrontState(game.Board) == EFrontState.Road);
+            var texts = 0;
+            for (var taps = 0; game.IsOpen<GameTutorialPanel>() && taps < 12; taps++)
+            {
+                var view = game.Panel<GameTutorialPanel>().MPanel;
+                if (view.TalkContainer.IsActiveInScene)
+                {
+                    texts++;
+                    UiLayout.UpdateNow();
+                    List<(string, Rect)> inSight = [.. game.Homes.Select(home => ("the castle", Drawn(home.Owner)))];
+                    inSight.AddRange(game.Shown<PlayChapterPanelHomeHpBarCom>().Select(bar =>
+                        ("its hit points", bar.hpProgressBar!.Rect.ScreenArea)));
+                    if (!target.isMovingVisual)
+                        inSight.Add(("the vehicle to tap", Drawn(target.Owner)));
+
+                    var parts = new[] { view.TutorialManImg, view.BGImg, view.NameBGImg }
+                        .Where(part => part.Owner.IsActiveInScene).ToArray();
+                    var screen = new Rect(-1, -1, Screen.Width + 2, Screen.Height + 2);
+                    Assert.All(parts, part => Assert.Equal(part.Rect.ScreenArea, part.Rect.ScreenArea.Intersect(screen)));
+                    foreach (var (part, (what, area)) in parts.SelectMany(part => inSight.Select(seen => (part, seen))))
+                    {
+                        Assert.True(
+                            part.Rect.ScreenArea.Intersect(area).IsEmpty,
+                            $"On seed {seed} \"{view.InfoTxt.Text}\" hides {what} at {area} "
+                            + $"under {part.Owner.Name} at {part.Rect.ScreenArea}.");
+                    }
+                }
+
+                game.TapTutorial();
+            }
+
+            Assert.Equal((5, false), (texts, game.IsOpen<GameTutorialPanel>()));
+        }
+    }
+
     [Theory]
     [InlineData(0, 6)]
     [InlineData(2, 4)]
@@ -79,6 +123,20 @@ public class TutorialTests
         game.ClearLot();
 
         Assert.Equal(50, game.Player.GetCurrentChapterId());
+    }
+
+    /// <summary>Where the meshes of an object and its parts are drawn on the screen.</summary>
+    private static Rect Drawn(SceneObject thing)
+    {
+        var corners = thing.GetAllInChildren<MeshView>().SelectMany(view => Corners(view.Bounds))
+            .Select(corner => Camera.Main!.WorldToScreen(corner).XY).ToArray();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+
+        static IEnumerable<Vector3> Corners(Bounds box) =>
+            from x in new[] { box.Min.X, box.Max.X }
+            from y in new[] { box.Min.Y, box.Max.Y }
+            from z in new[] { box.Min.Z, box.Max.Z }
+            select new Vector3(x, y, z);
     }
 
     private static Label Talk(Stage stage) => stage.Panel<GameTutorialPanel>().MPanel.InfoTxt;

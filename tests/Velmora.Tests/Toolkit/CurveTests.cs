@@ -34,6 +34,8 @@ public class CurveTests
         var (purse, target) = (SceneObject.Create("Purse"), new Vector3(30, 40, 0));
         (purse.Transform.Position, purse.Transform.LocalScale) = (Vector3.One, new Vector3(2));
         SceneObject[] coins = [purse.CreateObject("A"), purse.CreateObject("B"), purse.CreateObject("C")];
+        var ownScale = new Vector3(1.5f);
+        Array.ForEach(coins, coin => coin.Transform.LocalScale = ownScale);
         List<string> completed = [];
         Time.Scale = 0;
 
@@ -46,5 +48,8 @@ public class CurveTests
 
         Assert.Equal(["second"], completed);
         Assert.All(coins, coin => Assert.True(autoDestroy ? coin.IsDestroyed : coin.Transform.Position.IsInRange(target, 0.01f)));
+
+        // Taken over while small, a coin still lands at the size it had before its first flight.
+        Assert.All(coins, coin => Assert.True(autoDestroy || coin.Transform.LocalScale == ownScale));
     }
 }

@@ -11,8 +11,13 @@ public sealed class CoinFlyAnimCom : Component
     private const float LongestWaitShare = 1 - BurstShare - FlightShare;
     private const int FlightPoints = 10;
 
+    // Out over the board a coin is smaller than what it flies to, and grows back to its own size on the way in, so that it
+    // lands matching the counter that it was copied from.
+    private const float FlightScale = 0.6f;
+
     private Tween? _spreadOutTween;
     private Tween? _towardsTargetTween;
+    private Vector3? _ownScale;
 
     // Only for show, so it leaves the rules' generator alone.
     private static Random Scatter => World.Current.Looks;
@@ -60,13 +65,28 @@ public sealed class CoinFlyAnimCom : Component
 
     private void CoinMove(Vector3 tmp, Vector3 targetPos, float totalSec, Action cb)
     {
+        var ownScale = _ownScale ??= Transform.LocalScale;
+        Transform.LocalScale = ownScale * FlightScale;
         _spreadOutTween = UnTimeScaleTween(Transform.MoveLocallyTo(tmp, totalSec * BurstShare)).OnComplete(Fly);
 
         void Fly()
         {
             var flight = Transform.MoveLocallyAlong(GetBezierPath(tmp, targetPos), totalSec * FlightShare);
             var wait = Scatter.Between(0, totalSec * LongestWaitShare);
-            _towardsTargetTween = UnTimeScaleTween(flight).Delayed(wait).OnComplete(cb);
+            var way = Math.Max(Vector3.Distance(tmp, targetPos), float.Epsilon);
+            _towardsTargetTween = UnTimeScaleTween(flight).Delayed(wait).OnUpdate(Grow).OnComplete(Land);
+
+            void Grow()
+            {
+                var done = Math.Clamp(1 - Vector3.Distance(Transform.LocalPosition, targetPos) / way, 0, 1);
+                Transform.LocalScale = ownScale * (FlightScale + (1 - FlightScale) * done);
+            }
+
+            void Land()
+            {
+                Transform.LocalScale = ownScale;
+                cb();
+            }
         }
     }
 
