@@ -21,11 +21,10 @@ public sealed class Footprints
     /// <summary>Measures again, for the camera as it is now. Nothing is allocated once the board's homes are known.</summary>
     public bool Update()
     {
-        if (Camera.Main is not { } camera || World.Current.Scenes.Find<ParkingBoardCom>() is not { } board)
+        if (!_board.IsAlive() || _homes.Count == 0)
+            Learn(World.Current.Scenes.Find<ParkingBoardCom>());
+        if (Camera.Main is not { } camera || _board is not { } board)
             return false;
-
-        if (board != _board || _homes.Count == 0)
-            Learn(board);
 
         // A castle has too many corners to measure every frame, and the board's camera seldom moves.
         var seenFrom = camera.View * camera.Projection;
@@ -94,11 +93,11 @@ public sealed class Footprints
     public static MeshView[] CastleViews(ParkingHomeNodeCom home) =>
         [.. home.Transform.Find("Castle/Walls")?.Owner.GetAllInChildren<MeshView>() ?? []];
 
-    private void Learn(ParkingBoardCom board)
+    private void Learn(ParkingBoardCom? board)
     {
         _board = board;
         _homes.Clear();
-        board.CollectNodesOfType(_homes);
+        board?.CollectNodesOfType(_homes);
         _castles.Clear();
         _castles.AddRange(_homes.Select(CastleViews));
         _arrows.Clear();
