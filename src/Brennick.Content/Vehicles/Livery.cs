@@ -8,8 +8,7 @@ internal sealed record Livery(Color Paint)
         Shade = Color.Hex(0xE58400),
         Glass = Color.Hex(0xA85E14),
         Trim = Paints.Lamplight,
-        Arrow = Color.Hex(0x7A3400),
-        ArrowEdge = Paints.Lamplight,
+        ArrowEdge = Color.Hex(0x6A2C00),
     };
 
     public static Livery Powered { get; } = new(Paints.Magenta) { Glass = Color.Hex(0x3A1470), Trim = Color.Hex(0x7DF6FF) };

@@ -3,11 +3,10 @@ using static Brennick.Content.VehicleParts;
 
 namespace Brennick.Content;
 
-/// <summary>The bodies, each centred on its own middle.</summary>
+/// <summary>The bodies, each centred on its own middle. The roof arrow is the kind's, laid on afterwards.</summary>
 internal static class VehicleBodies
 {
     public static Shape Hatchback(Livery livery) => Shape.Of(
-        Arrow(livery, 0.46f).At(y: 0.52f, z: -0.115f),
         Cabin(livery, 0.6f, 0.64f, floor: 0.29f, top: 0.52f).At(z: -0.075f),
         Hull(livery, 0.68f, 0.88f, top: 0.31f, corner: 0.13f),
         Nose(livery, 0.68f, top: 0.31f).At(z: 0.44f),
@@ -15,7 +14,6 @@ internal static class VehicleBodies
         Axle(livery, 0.75f).At(z: -0.24f).Repeated(2, z: 0.48f));
 
     public static Shape Taxi(Livery livery) => Shape.Of(
-        Arrow(livery, 0.43f).At(y: 0.5f, z: 0.005f),
         Gable(0.1f, 0.1f, 0.36f).Bright().Painted(Paints.Orange).Turned(yaw: 90).At(y: 0.48f, z: -0.3f),
         Cabin(livery, 0.58f, 0.62f, floor: 0.28f, top: 0.5f, rake: 0.06f).At(z: -0.03f),
         Hull(livery, 0.66f, 0.92f, top: 0.3f, corner: 0.07f),
@@ -25,7 +23,6 @@ internal static class VehicleBodies
         Axle(livery, 0.72f, radius: 0.105f).At(z: -0.28f).Repeated(2, z: 0.56f));
 
     public static Shape Pickup(Livery livery) => Shape.Of(
-        Arrow(livery, 0.42f).At(y: 0.58f, z: 0.07f),
         Cabin(livery, 0.6f, 0.54f, floor: 0.33f, top: 0.58f, rake: 0.06f).At(z: 0.1f),
         Tile(0.52f, 0.26f).Painted(livery.Shade.Deeper(0.6f)).At(y: 0.35f + Decal, z: -0.28f),
         Box(0.22f, 0.14f, 0.2f).Shaded(Color.Hex(0xE6AC68)).Turned(yaw: 8).At(-0.13f, 0.35f, -0.29f),
@@ -35,7 +32,6 @@ internal static class VehicleBodies
         Axle(livery, 0.82f, radius: 0.155f).At(z: -0.26f).Repeated(2, z: 0.53f));
 
     public static Shape Bus(Livery livery) => Shape.Of(
-        Arrow(livery, 0.86f, width: 0.5f).At(y: 0.6f, z: 0.24f),
         Box(0.4f, 0.06f, 0.36f, taper: 0.03f).Painted(livery.Shade, livery.Paint.Lighter(0.25f)).At(y: 0.6f, z: -0.56f),
         Tile(0.26f, 0.04f).Painted(livery.Shade).Repeated(3, z: 0.08f).At(y: 0.66f + Decal, z: -0.64f),
         Cabin(livery, 0.7f, 1.76f, floor: 0.32f, top: 0.6f, rake: 0.1f).At(z: -0.02f),
@@ -47,7 +43,6 @@ internal static class VehicleBodies
         Axle(livery, 0.8f).At(z: -0.58f).Repeated(2, z: 1.16f));
 
     public static Shape Bulldozer(Livery livery) => Shape.Of(
-        Arrow(livery, 0.43f).At(y: 0.6f, z: -0.16f),
         Cabin(livery, 0.6f, 0.55f, floor: 0.33f, top: 0.6f, rake: 0.03f).At(z: -0.155f),
         Hull(livery, 0.54f, 0.74f, top: 0.35f, corner: 0.05f).At(z: -0.06f),
         Cylinder(0.04f, 0.2f, 4).Painted(Paints.Rubber).At(0.15f, 0.35f, 0.19f),
@@ -55,7 +50,6 @@ internal static class VehicleBodies
         Blade(livery).At(z: 0.36f));
 
     public static Shape FireTruck(Livery livery) => Shape.Of(
-        Arrow(livery, 0.54f, width: 0.5f).At(y: 0.6f, z: 0.53f),
         Cabin(livery, 0.7f, 0.7f, floor: 0.32f, top: 0.6f, rake: 0.07f).At(z: 0.55f),
         Box(0.2f, 0.1f, 0.11f, taper: 0.02f).Bright().Painted(Paints.Royal, Paints.Sky).At(0.19f, 0.52f, 0.13f).Paired(),
         Ladder().At(y: 0.6f, z: -0.42f),

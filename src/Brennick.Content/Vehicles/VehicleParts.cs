@@ -31,7 +31,8 @@ internal static class VehicleParts
     /// <summary>The one thing that must read on the largest board, so it is edged and as big as the roof allows.</summary>
     public static Shape Arrow(Livery livery, float length, float width = 0.44f)
     {
-        return Outline(0.022f).Painted(livery.ArrowEdge).At(y: Decal) + Outline(0).Painted(livery.Arrow).At(y: 2 * Decal);
+        // Two markings up, so that a gold carrier's coin fits under it.
+        return Outline(0.022f).Painted(livery.ArrowEdge).At(y: 3 * Decal) + Outline(0).Painted(livery.Arrow).At(y: 4 * Decal);
 
         Shape Outline(float grown)
         {
@@ -64,11 +65,10 @@ internal static class VehicleParts
     public static Shape OnFlanks(this Shape marking, float width) =>
         marking.Upright().At(z: width / 2 + Decal).Turned(yaw: 90).Paired();
 
-    /// <summary>What a gold carrier carries.</summary>
-    public static Shape Coin() => Shape.Of(
-        Lathe(10, (0.19f, 0), (0.17f, 0.07f)).Smooth().Painted(Livery.Golden.Shade.Deeper(0.5f)),
-        Disc(0.17f, 10).Painted(Paints.Lamplight).At(y: 0.07f),
-        Star(0.135f, 0.07f, 5).Painted(Livery.Golden.Shade).At(y: 0.07f + Decal));
+    /// <summary>What a gold carrier carries, flat on the roof: the arrow is laid over it and stays whole.</summary>
+    public static Shape Coin(float radius) => Shape.Of(
+        Disc(radius, 12).Painted(Livery.Golden.Shade.Deeper(0.5f)).At(y: Decal),
+        Disc(radius - 0.04f, 12).Painted(Livery.Golden.Shade).At(y: 2 * Decal));
 
     /// <summary>The rockets strapped to a powered-up vehicle.</summary>
     public static Shape Boosters() => Shape.Of(

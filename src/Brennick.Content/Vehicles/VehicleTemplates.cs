@@ -48,9 +48,17 @@ internal static class VehicleTemplates
         var gold = Look(EVehicleType.Gold, kind.Carrier);
         var powered = Look(EVehicleType.Video, kind.Powered);
 
+        var body = new SceneObject(Body).MovedTo(middle)
+            .With(plain.Owner, gold.Owner.With(glitter.Owner, RewardEffects.Spill().Owner.MovedTo(y: 0.5f)), powered.Owner);
+        if (kind.Arrow is { } arrow)
+        {
+            body.With(new SceneObject("Arrow").With(new RoofArrowMark { Size = new(arrow.Length, arrow.Width) })
+                .MovedTo(y: arrow.Y, z: arrow.Z));
+            gold.Owner.With(new SceneObject("Coin").With(new PaintworkCom { models = [kind.Coin] }).MovedTo(y: arrow.Y, z: arrow.Z));
+        }
+
         chassis.With(
-            new SceneObject(Body).MovedTo(middle)
-                .With(plain.Owner, gold.Owner.With(glitter.Owner, RewardEffects.Spill().Owner.MovedTo(y: 0.5f)), powered.Owner),
+            body,
             shadow,
             aura,
             dust.Owner.MovedTo(y: 0.1f, z: 0.6f - kind.Cells),

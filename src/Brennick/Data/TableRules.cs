@@ -97,6 +97,10 @@ public sealed class TableRules
     {
         Require(costs.All(cost => AmountOf(cost) is not null), row, nameof(VehicleData.UpgradeCost), CostForm);
         Require(keyLevels.SequenceEqual(keyLevels.Order()), row, nameof(VehicleData.KeyLvs), "key levels ascend");
+
+        // The upgrade screen's bar empties at each key level, so one that follows the last at once never shows it filling.
+        Require(keyLevels.Prepend(0).Zip(keyLevels).All(stretch => stretch.Second - stretch.First >= 2), row,
+            nameof(VehicleData.KeyLvs), "key levels lie at least two levels apart, and above level 1");
     }
 
     private void CheckOffer(ShopItemData row)

@@ -95,12 +95,16 @@ public sealed class TableFileTests : IDisposable
         "(2,1): error: expected 5 cells, found 3")]
     [InlineData("EnemyData", "//Id\tHP\tName\tType\tNickName\n",
         "(1,1): error: the line before the first row must name the columns")]
-    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_0,1_50\t1\t5",
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_0,1_50\t2\t5",
         "(2,3): error: UpgradeCost is \"1_0,1_50\": the last")]
-    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t50,1_-1\t1\t5",
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t50,1_-1\t2\t5",
         "(2,3): error: UpgradeCost is \"50,1_-1\": a cost is")]
-    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_50,1_-1\t1\t5",
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_50,1_-1\t2\t5",
         "(2,3): error: UpgradeCost is \"1_50,1_-1\": the first upgrade")]
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_0,1_50,1_-1\t2,3\t5",
+        "(2,17): error: KeyLvs is \"2,3\": key levels lie at least two levels apart")]
+    [InlineData("KingsData", "//Id\tUpgradeCost\tKeyLvs\tInitHP\n0\t1_0,1_50,1_-1\t1,3\t5",
+        "(2,17): error: KeyLvs is \"1,3\": key levels lie at least two levels apart")]
     [InlineData("TemplateData", "//Id\tName\n1\ta\n1\tb",
         "(3,1): error: Id is \"1\": an earlier row has the same id")]
     [InlineData("ShopItemData", ShopColumns + "0\ta\t\t\t2\t2\t1,5\t1\t5\t0",

@@ -58,6 +58,26 @@ public class SettingsTests
         Assert.Equal(!isOpened, stage.IsOpen<TipPanel>());
     }
 
+    [Theory]
+    [InlineData("Root/PrivacyBtn")]
+    [InlineData("Root/FeedbackBtn")]
+    public void The_notice_of_a_refused_link_covers_no_title_and_nothing_that_can_be_tapped(string link)
+    {
+        using var game = Game.Start(Save.AtChapter(4));
+        game.OpenSettings();
+        var headings = game.World.Scenes.FindAll<Heading>().ConvertAll(heading => heading.Rect.ScreenArea);
+        var tappable = game.World.Scenes.FindAll<Control>().Where(control => game.CanClick(control.Owner)).ToList();
+
+        game.Click<SettingsPanel>(link);
+        game.Run(1.5f);
+
+        var notice = Assert.Single(TipPanel.roots).Transform.Require<UiRect>("BG").ScreenArea;
+        Assert.True(Screen.SafeArea.Intersect(notice) == notice, $"the notice at {notice} is on the screen");
+        Assert.NotEmpty(headings);
+        Assert.All(headings, heading => Assert.True(notice.Intersect(heading).IsEmpty, $"the notice covers a title at {heading}"));
+        Assert.All(tappable, control => Assert.True(notice.Intersect(control.Rect.ScreenArea).IsEmpty, $"the notice covers {control.Owner}"));
+    }
+
     [Fact]
     public void The_debug_console_takes_five_taps_on_one_panel()
     {

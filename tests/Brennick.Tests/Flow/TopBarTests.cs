@@ -80,11 +80,16 @@ public sealed class TopBarTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Shop", false)]
-    [InlineData("Game", true)]
-    public void Each_video_adds_two_minutes_and_the_button_ends_up_as_the_screen_wants_it(string nextTab, bool endsShown)
+    [InlineData("Shop")]
+    [InlineData("Upgrade")]
+    [InlineData(null)]
+    public void Each_video_adds_two_minutes_but_brings_the_button_only_onto_the_chapter_screen(string? tab)
     {
-        _game.OpenTab("Shop");
+        if (tab is null)
+            _game.StartRound();
+        else
+            _game.OpenTab(tab);
+        _game.Settle();
         var before = _game.Player.GetOnlineRewardCoin();
 
         for (var videos = 0; videos < 2; videos++)
@@ -92,12 +97,18 @@ public sealed class TopBarTests : IDisposable
             EventManager.Trigger(new ADRewardVideoClosedEvent(RVEvents.ShopBuyGem, "", isRewarded: true));
             EventManager.Trigger(new ADRewardVideoClosedEvent(RVEvents.ShopBuyGem, "", isRewarded: false));
             _game.Run(0.7f);
-            Assert.True(Pile.isShowing);
+            Assert.False(Pile.isShowing || Pile.adRewardTxt.LocalScale.X > 0, "the button stays off a screen that is not the chapter's");
         }
-        _game.OpenTab(nextTab);
         _game.Run(1);
-
         Assert.InRange(_game.Player.GetOnlineRewardCoin() - before, 480, 490);
-        Assert.Equal(endsShown, _game.CanClick(Pile.openOnlineRewardBtn.Owner));
+        if (tab is null)
+            return;
+
+        _game.OpenTab("Game");
+        EventManager.Trigger(new ADRewardVideoClosedEvent(RVEvents.ShopBuyGem, "", isRewarded: true));
+        _game.Run(1);
+        Assert.True(_game.CanClick(Pile.openOnlineRewardBtn.Owner) && Pile.adRewardTxt.LocalScale.X > 0.9f);
+        _game.Run(1);
+        Assert.InRange(_game.Player.GetOnlineRewardCoin() - before, 720, 740);
     }
 }

@@ -62,12 +62,12 @@ public class HudTests
     }
 
     [Fact]
-    public void A_homes_bar_stands_over_it_and_pulses_below_three_tenths()
+    public void A_homes_bar_stands_beside_it_and_pulses_below_three_tenths()
     {
         using var game = Playing();
         var (home, bar) = (game.Homes[0], game.Shown<PlayChapterPanelHomeHpBarCom>()[0]);
-        var overHome = Camera.Main!.WorldToScreen(home.Transform.Position + 3 * Vector3.Up).XY;
-        Assert.InRange(Vector2.Distance(overHome, game.CenterOf(bar.Owner)), 0, 1);
+        var castle = Camera.Main!.WorldToScreen(home.Transform.Position + Vector3.Up).XY;
+        Assert.InRange(Vector2.Distance(castle, bar.hpProgressBar!.Rect.ScreenArea.Center), 0, 100);
 
         home.SetMaxHp(100);
         home.ApplyDamage(71);

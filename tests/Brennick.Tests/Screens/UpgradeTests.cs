@@ -52,6 +52,21 @@ public class UpgradeTests
     }
 
     [Fact]
+    public void The_castle_bar_shows_the_tutorial_s_free_upgrade_and_fills_up_as_it_promises()
+    {
+        using var game = Game.Start(Save.AtChapter(3).WithCoins(Rich));
+        var (row, hp) = (RowOf(game.OpenTab("Upgrade"), isHome: true), game.Player.Kings[0].GetMaxHp());
+
+        game.Click(row.upgradeBtn);
+        game.Settle();
+        Assert.Equal((0.5f, $"HP {hp}"), (row.upgradeProgressBar.Share(), row.hpTxt.Text));
+
+        game.Click(row.upgradeBtn);
+        game.Settle();
+        Assert.Equal((0, $"HP {hp + 1}"), (row.upgradeProgressBar.Share(), row.hpTxt.Text));
+    }
+
+    [Fact]
     public void An_upgrade_right_after_a_key_level_is_not_wiped_off_the_bar()
     {
         using var game = Game.Start(Save.AtChapter(3).WithCoins(Rich));

@@ -5,14 +5,10 @@ namespace Brennick.Content;
 /// </summary>
 internal sealed class StaysOnScreen : Script
 {
-    /// <summary>Goes on pointing at the place that the widget was pushed from.</summary>
-    public UiRect? Tail { get; set; }
-
     protected override void OnLateUpdate()
     {
         var reach = (Theme.DesignWidth - this.Rect.Width) / 2;
         var wanted = Transform.LocalPosition;
         Transform.LocalPosition = wanted with { X = Math.Clamp(wanted.X, -reach, reach) };
-        Tail?.PivotOffset = Tail.PivotOffset with { X = wanted.X - Transform.LocalPosition.X };
     }
 }

@@ -37,7 +37,7 @@ internal static class HudLayout
             Bar("SkillBar", Tone.Blue, 96, 26, textSize: 22).At(4, -50).Grab(out home.skillProgressBar)
                 .With(Icon("Bolt", Sprites.Bolt, 34).Left(2)).With(new HidesWhileEmpty()),
             Bar("HPBar", Tone.Green, 132, 42, textSize: 38).At(0, -20).Grab(out home.hpProgressBar)
-                .With(Icon("Heart", Sprites.Heart, 50).Left(4))).With(home);
+                .With(Icon("Heart", Sprites.Heart, 50).Left(4))).With(home).With(new KeepsClearOfTheBoard());
     }
 
     private static SceneObject UnitBar()
@@ -56,7 +56,7 @@ internal static class HudLayout
             .Size(OfferSize.X, OfferSize.Y).With(reset).With(new StaysOnScreen());
     }
 
-    /// <summary>A bubble whose tail ends on the vehicle's roof, with the time that is left running out along its top.</summary>
+    /// <summary>A bubble with the time that is left running out along its top. It has its own place, off the board.</summary>
     private static SceneObject UpgradeOffer()
     {
         var offer = new PlayChapterPanelVideoUpgradeCom();
@@ -64,11 +64,11 @@ internal static class HudLayout
         var timeLeft = Sheet("Progress", Theme.Leaf).Fill(5, 3).Change<UiImage>(image => image.Fill = FillMode.LeftToRight)
             .With(new UIImageFillCountdownCom()).Grab(out offer.imageFillCountdown);
         return Node("VideoUpgrade",
-                Picture("BG", Sprites.Bubble).Size(BubbleWidth, 184).At(0, 124).Blocking(),
-                Icon("Tail", Sprites.BubbleTail, 56).At(0, 30).Keep(out var tail),
+                Picture("BG", Sprites.Bubble).Size(BubbleWidth, 184).At(0, 124).Blocking().Keep(out var face),
+                Icon("Tail", Sprites.BubbleTail, 56).At(0, 30).SwitchedOff(),
                 Picture("Mask", Sprites.BarTrack, timeLeft).Size(156, 16).At(0, 192),
                 AdOffer("VideoUpgradeBtn", "UpgradeTxt", "PlayChapterPanel_PowerUp", factor).At(0, 114).Grab(out offer.videoButton))
-            .Wide(BubbleWidth).PoppingIn().With(offer).With(new StaysOnScreen { Tail = tail.Rect });
+            .Wide(BubbleWidth).PoppingIn().With(offer).With(new DocksBesideTheSkills { Face = face.Rect });
     }
 
     /// <summary>A small gold button: the ad mark beside what the ad brings, over a word.</summary>

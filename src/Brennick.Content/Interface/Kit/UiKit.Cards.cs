@@ -14,11 +14,11 @@ internal static partial class UiKit
 
     /// <summary>The ribbon of a <see cref="Title"/> alone, for a view that wants the caption beside it and not in it.</summary>
     public static SceneObject Ribbon(string name, Tone tone = Tone.Purple) =>
-        Picture(name, Sprites.Ribbon(tone)).Size(730, 184).Top(10).Floating();
+        Picture(name, Sprites.Ribbon(tone)).Size(730, 184).Top(10).Floating().With(new Heading());
 
     /// <summary>The caption of a <see cref="Title"/> alone, placed to lie on a <see cref="Ribbon"/> beside it.</summary>
     public static SceneObject TitleText(string key, Tone tone = Tone.Purple, string name = "TitleTxt") =>
-        Caption(name, Theme.TitleSize).Outline(Theme.EdgeOf(tone)).Keyed(key).Size(494, 124).Top(-6).Floating();
+        Caption(name, Theme.TitleSize).Outline(Theme.EdgeOf(tone)).Keyed(key).Size(494, 124).Top(-6).Floating().With(new Heading());
 
     /// <summary>A hollow in a card, to hold what the card is about.</summary>
     public static SceneObject Well(string name, float height, params ReadOnlySpan<SceneObject> children) =>

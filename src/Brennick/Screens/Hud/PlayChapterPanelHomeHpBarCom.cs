@@ -20,6 +20,8 @@ public class PlayChapterPanelHomeHpBarCom : FloatUICom
     private bool _warningActive;
     private Tween? _warningTween;
 
+    public ParkingHomeNodeCom? Home => _boundHome;
+
     public void SetHome(ParkingHomeNodeCom? home)
     {
         _boundHome?.HpChanged -= RefreshBars;

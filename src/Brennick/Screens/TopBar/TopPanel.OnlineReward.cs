@@ -8,9 +8,8 @@ public partial class TopPanel
     private const float BonusLabelDelay = 0.4f;
     private const float BonusCoinsDelay = 0.5f;
     private const float BonusGrantDelay = 0.8f;
-    private const float BonusHideDelay = 1.2f;
 
-    /// <summary>What the screen asked for, as opposed to the button's short visits for a bonus.</summary>
+    /// <summary>Whether the screen shows the button, which only the chapter screen does.</summary>
     private bool _screenShowsOnlineReward;
 
     public override void OnOpenUIAnimFinish()
@@ -28,19 +27,19 @@ public partial class TopPanel
         panel.OnlineRewardCom.Show(show, force);
     }
 
+    /// <summary>
+    /// The bonus is shown only where the button is at home: anywhere else it would land on that screen's header or on the
+    /// board. The two minutes are added wherever the video was watched.
+    /// </summary>
     public void ShowOnlineBtnAndPlayCoinAnim(Vector3 coinFrom) => SupportBehavior.AddCallbackAfter(BonusStartDelay, () =>
     {
-        if (panel.OnlineRewardCom.OrNull() is not { } button)
+        SupportBehavior.AddCallbackAfter(BonusGrantDelay, AddOnlineReward);
+        if (!_screenShowsOnlineReward || panel.OnlineRewardCom.OrNull() is not { } button)
             return;
 
-        button.Show(show: true, force: false);
         button.ShowADRewardTxt(BonusLabelDelay);
         if (button.GetCurrentActiveIconLight() is { } light)
             SupportBehavior.AddCallbackAfter(BonusCoinsDelay, () => FlyCoins(light, coinFrom, CoinFlyCloneCount));
-
-        SupportBehavior.RemoveCallback(HideOnlineRewardUI);
-        SupportBehavior.AddCallbackAfter(BonusHideDelay, HideOnlineRewardUI);
-        SupportBehavior.AddCallbackAfter(BonusGrantDelay, AddOnlineReward);
     });
 
     private void OnRewardVideoClosed(ADRewardVideoClosedEvent closed)
@@ -48,8 +47,6 @@ public partial class TopPanel
         if (closed.IsRewarded)
             ShowOnlineBtnAndPlayCoinAnim(Vector3.Zero);
     }
-
-    private void HideOnlineRewardUI() => panel.OnlineRewardCom.Show(_screenShowsOnlineReward, force: false);
 
     private void AddOnlineReward() => GameDataManager.Player?.AddOnlineReward(BonusSeconds);
 }

@@ -38,7 +38,6 @@ public partial class TopPanel : UIPanel
         EventManager.RemoveListener<PlayerGemChangedEvent>(OnGemChanged);
         EventManager.RemoveListener<ADRewardVideoClosedEvent>(OnRewardVideoClosed);
         SupportBehavior.RemoveCallback(AddOnlineReward);
-        SupportBehavior.RemoveCallback(HideOnlineRewardUI);
         base.Close();
     }
 

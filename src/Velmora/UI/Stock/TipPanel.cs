@@ -11,6 +11,9 @@ public class TipPanel : UIPanel
     private const float SlowFadeOutSec = 1;
     private const float BackgroundAlpha = 0.6039216f;
 
+    /// <summary>How far apart the heights lie that a toast tries when its usual place is taken.</summary>
+    private const float RestStep = 40;
+
     private static readonly Vector3 StartPosition = new(0, 1500, 0);
     private static readonly Vector3 RestPosition = new(0, 500, 0);
     private static readonly Vector3 EndPosition = new(0, 2000, 0);
@@ -88,10 +91,40 @@ public class TipPanel : UIPanel
 
         background.FadeTo(BackgroundAlpha, FadeInSec).Unscaled(isUnscaled);
         text.FadeTo(1, FadeInSec).Unscaled(isUnscaled);
-        root.Transform.MoveLocallyTo(RestPosition, DropSec).Eased(Ease.OutQuart).Unscaled(isUnscaled);
+        root.Transform.MoveLocallyTo(ClearRest(background.Rect), DropSec).Eased(Ease.OutQuart).Unscaled(isUnscaled);
         roots.Add(root);
         DestroyRoot(root, time, FadeOutSec, isUnscaled);
     }
+
+    /// <summary>
+    /// The usual place when it is clear, else the nearest height at which the toast covers no title and nothing that can
+    /// be tapped now. What lies under a dialog's shade cannot be, and may be covered.
+    /// </summary>
+    private static Vector3 ClearRest(UiRect background)
+    {
+        UiLayout.UpdateNow();
+        var (atStart, pixelsPerUnit) = (background.ScreenArea, background.ScreenArea.Height / background.Height);
+        List<Rect> kept =
+        [
+            .. World.Current.Scenes.FindAll<Control>().Where(IsTappable).Select(control => control.Rect.ScreenArea),
+            .. World.Current.Scenes.FindAll<Heading>().Select(heading => heading.Rect.ScreenArea),
+        ];
+
+        var reach = Screen.Height / pixelsPerUnit;
+        for (var step = 0; (step + 1) / 2 * RestStep <= reach; step++)
+        {
+            var rest = RestPosition with { Y = RestPosition.Y + (step % 2 == 0 ? -1 : 1) * ((step + 1) / 2) * RestStep };
+            var area = atStart with { Y = atStart.Y + (rest.Y - StartPosition.Y) * pixelsPerUnit };
+            if (area.Y >= 0 && area.Y + area.Height <= Screen.Height && !kept.Exists(other => area.Intersect(other) is { IsEmpty: false }))
+                return rest;
+        }
+
+        return RestPosition;
+    }
+
+    private static bool IsTappable(Control control) =>
+        control.Owner.IsActiveInScene && control.Rect.ScreenArea is { IsEmpty: false } area
+        && UiPointer.TopHitAt(area.Center)?.Transform.IsWithin(control.Transform) == true;
 
     private sealed class Shared
     {

@@ -1,0 +1,105 @@
+namespace Brennick.Content;
+
+/// <summary>
+/// Where the things on the board that must stay in sight lie on the screen: the castles and the arrows of the parked
+/// vehicles. What floats over the board keeps out of them.
+/// </summary>
+public sealed class Footprints
+{
+    private readonly List<ParkingHomeNodeCom> _homes = [];
+    private readonly List<MeshView[]> _castles = [];
+    private readonly Dictionary<VehicleCom, RoofArrowMark?> _arrows = [];
+    private ParkingBoardCom? _board;
+    private Matrix4x4 _seenFrom;
+    private Vector2 _screen;
+
+    /// <summary>The castles' rectangles, in the board's order of homes.</summary>
+    public List<Rect> Castles { get; } = [];
+
+    public List<Rect> Arrows { get; } = [];
+
+    /// <summary>Measures again, for the camera as it is now. Nothing is allocated once the board's homes are known.</summary>
+    public bool Update()
+    {
+        if (!_board.IsAlive() || _homes.Count == 0)
+            Learn(World.Current.Scenes.Find<ParkingBoardCom>());
+        if (Camera.Main is not { } camera || _board is not { } board)
+            return false;
+
+        // A castle has too many corners to measure every frame, and the board's camera seldom moves.
+        var seenFrom = camera.View * camera.Projection;
+        if (seenFrom != _seenFrom || Screen.Size != _screen || Castles.Count != _castles.Count)
+        {
+            (_seenFrom, _screen) = (seenFrom, Screen.Size);
+            Castles.Clear();
+            foreach (var views in _castles)
+                Castles.Add(AreaOf(views, camera));
+        }
+
+        Arrows.Clear();
+        for (var i = 0; i < board.Vehicles.Count; i++)
+        {
+            var vehicle = board.Vehicles[i];
+            if (!vehicle.IsAlive() || vehicle.isMovingVisual)
+                continue;
+            if (!_arrows.TryGetValue(vehicle, out var arrow))
+                _arrows[vehicle] = arrow = vehicle.Owner.GetInChildren<RoofArrowMark>();
+            if (arrow is not null)
+                Arrows.Add(arrow.ScreenArea(camera));
+        }
+
+        return true;
+    }
+
+    /// <summary>The rectangle of a home's castle, as last measured.</summary>
+    public Rect CastleOf(ParkingHomeNodeCom home) => Castles[_homes.IndexOf(home)];
+
+    public static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { IsEmpty: false };
+
+    public static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    /// <summary>How many of the castles and arrows the rectangle covers.</summary>
+    public int Covered(Rect area)
+    {
+        var count = 0;
+        foreach (var castle in Castles)
+            count += Overlap(area, castle) ? 1 : 0;
+        foreach (var arrow in Arrows)
+            count += Overlap(area, arrow) ? 1 : 0;
+        return count;
+    }
+
+    /// <summary>The screen pixels that the meshes' corners span, which is tighter than their boxes.</summary>
+    public static Rect AreaOf(MeshView[] views, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var view in views)
+        {
+            if (view.Mesh is not { } mesh)
+                continue;
+
+            var toWorld = view.Transform.LocalToWorld;
+            foreach (var vertex in mesh.Vertices)
+            {
+                var onScreen = camera.WorldToScreen(Vector3.Transform(vertex.Position, toWorld)).XY;
+                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
+            }
+        }
+
+        return Rect.Between(min, max);
+    }
+
+    /// <summary>What shows a home's castle: its walls and its king, not the cell or the rubble kept for its fall.</summary>
+    public static MeshView[] CastleViews(ParkingHomeNodeCom home) =>
+        [.. home.Transform.Find("Castle/Walls")?.Owner.GetAllInChildren<MeshView>() ?? []];
+
+    private void Learn(ParkingBoardCom? board)
+    {
+        _board = board;
+        _homes.Clear();
+        board?.CollectNodesOfType(_homes);
+        _castles.Clear();
+        _castles.AddRange(_homes.Select(CastleViews));
+        _arrows.Clear();
+    }
+}
