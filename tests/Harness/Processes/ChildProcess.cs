@@ -23,6 +23,9 @@ public class ChildProcess : IDisposable
     }
 
     public int Id => _process.Id;
+
+    /// <summary>The command line that started it.</summary>
+    public string Name => string.Join(' ', [_process.StartInfo.FileName, .. _process.StartInfo.ArgumentList]);
     public bool HasExited => _process.HasExited;
     public string[] Output => [.. _output];
     public string[] Errors => [.. _errors];

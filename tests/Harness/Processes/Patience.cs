@@ -13,7 +13,7 @@ public static class Patience
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
         {
             if (waited.Elapsed > Limit)
-                throw new TimeoutException($"Gave up waiting for {what}.");
+                throw new TimeoutException($"Gave up waiting for {what}, after {Limit.TotalMinutes} minutes.");
         }
     }
 }

@@ -52,6 +52,19 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, par
         return picture!;
     }
 
+    /// <summary>The first picture that meets the condition, in which a rectangle is as it was in the capture before.</summary>
+    public Screenshot CaptureAtRest(int left, int top, int across, int down, Func<Screenshot, bool> condition)
+    {
+        Screenshot? previous = null, picture = null;
+        WaitUntil(() =>
+        {
+            (previous, picture) = (picture, Capture());
+            return condition(picture) && previous is not null
+                && previous.Colors(left, top, across, down).SequenceEqual(picture.Colors(left, top, across, down));
+        }, "it came to rest on the expected picture");
+        return picture!;
+    }
+
     private void ClickButton(int button, int x, int y, int times) =>
         desktop.Xdotool($"mousemove --window {Window} {x} {y} click --repeat {times} --delay 1 {button}");
 
