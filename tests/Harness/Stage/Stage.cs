@@ -12,7 +12,8 @@ public partial class Stage : IDisposable
     public const float FrameSeconds = 1f / 60;
 
     /// <summary>
-    /// A second: longer than a routine polls what another thread does, shorter than any limit that the game sets on it.
+    /// A second: longer than the gap at which a routine looks at what another thread does, and shorter than any limit that
+    /// the game sets on such work.
     /// </summary>
     public const int FramesPerHandOver = 60;
 
@@ -87,10 +88,10 @@ public partial class Stage : IDisposable
     }
 
     /// <summary>
-    /// Like <see cref="RunUntil"/>, for what another thread or a socket has to do first: patient in real time. Game time
-    /// passes only in <see cref="FramesPerHandOver"/> after the start and after each piece of work that is handed to the main
-    /// thread, and stands still while the other thread takes its time, so that how much of it passes does not hang on the
-    /// machine's load.
+    /// Like <see cref="RunUntil"/>, for what another thread or a socket has to do first: patient in real time. It steps
+    /// through the <see cref="FramesPerHandOver"/> after the start and after each piece of work that is handed to the main
+    /// thread, and otherwise lets game time stand still while the other thread takes its time, so that how much of it passes
+    /// does not hang on the machine's load.
     /// </summary>
     public void WaitFor(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
