@@ -26,7 +26,8 @@ public class FirstLaunchTests
     /// <summary>
     /// The lot is dealt from the seed, which the test does not look into, so this clicks every place where a vehicle may stand,
     /// over and over, as a player taps whatever can go. The first level has too few enemies to be lost, however long that
-    /// takes. When the lot holds a ring of vehicles, the offer to break it is shown over the ring, where the clicks take it.
+    /// takes, and on a machine under load it takes minutes. When the lot holds a ring of vehicles, the offer to break it is
+    /// shown over the ring, where the clicks take it.
     /// </summary>
     private static void ClickAllOverTheLot(WindowedProgram game, Func<bool> until)
     {
@@ -37,7 +38,7 @@ public class FirstLaunchTests
             var (row, column) = Math.DivRem(click++ % (Rows * Columns), Columns);
             game.Click(Left + column * Step, Top + row * Step);
             return until();
-        }, "the clicks had their effect");
+        }, "the clicks had their effect", within: 3 * Patience.Limit);
     }
 
     private static JsonNode? Progress(VirtualDesktop desktop) => Saved(desktop, "Brennick.PlayerInfo");
