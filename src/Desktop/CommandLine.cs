@@ -19,7 +19,8 @@ public static class CommandLine
             {
                 SeedOption when i + 1 < arguments.Count => options with { Seed = ReadSeed(arguments[++i]) },
                 SeedOption => throw new StartUpException($"{SeedOption} needs a number after it."),
-                var unknown => throw new StartUpException($"\"{unknown}\" is not an option: the game takes only {SeedOption} N."),
+                var unknown =>
+                    throw new StartUpException($"\"{unknown}\" is not an option: the game takes only {SeedOption} N."),
             };
         }
         return options;

@@ -44,10 +44,7 @@ public class WindowTests
         desktop.Xdotool($"windowactivate --sync {scene.Window}");
         scene.WaitForLine("resumed");
 
-        // The window manager takes the key for the window that it has made the active one.
-        scene.WaitUntil(() => desktop.Xdotool($"getactivewindow") is [var active] && active == scene.Window,
-            "the window manager made the window the active one");
-        desktop.Xdotool($"key alt+F4");
+        scene.Close();
         scene.WaitForLine("quit");
 
         Assert.Equal(0, scene.WaitForExit());

@@ -32,6 +32,9 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, par
     /// <param name="keys">As "Escape" or "alt+F4".</param>
     public void Press(string keys) => desktop.Xdotool($"windowfocus --sync {Window} key {keys}");
 
+    /// <summary>Asks the window manager to close the window, as its close button does.</summary>
+    public void Close() => CloseRequest.Send(desktop.Environment["DISPLAY"]!, Window);
+
     /// <summary>Also moves the window into the corner, so that all of it stays on the screen.</summary>
     public void Resize(int width, int height) =>
         desktop.Xdotool($"windowmove {Window} 0 0 windowsize --sync {Window} {width} {height}");

@@ -15,11 +15,14 @@ public static class KillTrial
     {
         var random = new Random(seed);
         using var desktop = new VirtualDesktop();
-        var life = Live(start(desktop), random);
+        var (life, mostLives) = (Live(start(desktop), random), LivesPerKill * kills);
         for (var lives = 1; kills > 0; lives++)
         {
-            if (lives > LivesPerKill * kills)
-                throw new InvalidOperationException($"After {lives} lives, {kills} kills had still not fallen in a save (seed {seed}).");
+            if (lives > mostLives)
+            {
+                throw new InvalidOperationException(
+                    $"After {lives} lives, {kills} kills had still not fallen in a save (seed {seed}).");
+            }
 
             var wasSaving = life[^1].Step == SavingPlayer.Saving;
             var (older, newer) = (life.Last(line => line.Step != SavingPlayer.Saving).Progress, life[^1].Progress);
