@@ -9,6 +9,9 @@ public sealed partial class World : IDisposable
     // Flows into the tasks and timers that a world starts, and keeps worlds on different threads apart.
     private static readonly AsyncLocal<World?> Ambient = new();
 
+    // Sets the looks' stream apart from the rules' under the same seed.
+    private const int LooksStream = 0x2545F491;
+
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
 
     /// <summary>Creates a world and makes it current, with the calling thread as its main thread.</summary>
@@ -18,6 +21,7 @@ public sealed partial class World : IDisposable
         SynchronizationContext.SetSynchronizationContext(MainThread);
         Host = host;
         Random = new Random(seed);
+        Looks = new Random(seed ^ LooksStream);
         Clock = new FrameClock(host.Clock);
         Resources = new ResourceLibrary(host.AssetFolder);
     }
@@ -26,6 +30,12 @@ public sealed partial class World : IDisposable
 
     public IHost Host { get; }
     public Random Random { get; }
+
+    /// <summary>
+    /// The generator for what is only a look. Apart from <see cref="Random"/>, so that how much is drawn for the eye never
+    /// moves a rule's draws; seeded with it, so that a replayed game looks the same too.
+    /// </summary>
+    public Random Looks { get; }
     public FrameClock Clock { get; }
     public SceneDirector Scenes { get; } = new();
     public ResourceLibrary Resources { get; }
@@ -62,8 +72,8 @@ public sealed partial class World : IDisposable
         Scenes.AdvanceLoads();
         ReadInput();
         Canvas.FitAllToScreen();
-        State<PointerRouter>().Route(Input);
-        State<GestureRecognizer>().Read();
+        State<Pointers>().Value.Route(Input);
+        Gestures.Recognizer.Read();
 
         while (Clock.TakeFixedStep())
         {
@@ -89,8 +99,8 @@ public sealed partial class World : IDisposable
     public void Draw(DrawList list)
     {
         list.Clear();
-        State<SceneDrawer>().Draw(list);
-        State<UiPainter>().Paint(list);
+        State<SceneDrawing>().Value.Draw(list);
+        State<UiPainting>().Value.Paint(list);
     }
 
     /// <summary>The orderly quit: the quit hooks run while everything is still whole, then the world is taken down.</summary>
@@ -121,4 +131,10 @@ public sealed partial class World : IDisposable
         foreach (var script in Scripts)
             script.Run(hook);
     }
+
+    private sealed class Pointers : WorldSlot<PointerRouter>;
+
+    private sealed class SceneDrawing : WorldSlot<SceneDrawer>;
+
+    private sealed class UiPainting : WorldSlot<UiPainter>;
 }

@@ -29,7 +29,7 @@ public class FirstLaunchTests
     /// takes, and on a machine under load it takes minutes. When the lot holds a ring of vehicles, the offer to break it is
     /// shown over the ring, where the clicks take it.
     /// </summary>
-    private static void ClickAllOverTheLot(WindowedProgram game, Func<bool> until)
+    internal static void ClickAllOverTheLot(WindowedProgram game, Func<bool> until)
     {
         const int Left = 270, Top = 270, Step = 36, Columns = 7, Rows = 12;
         var click = 0;
@@ -41,7 +41,7 @@ public class FirstLaunchTests
         }, "the clicks had their effect", within: 3 * Patience.Limit);
     }
 
-    private static JsonNode? Progress(VirtualDesktop desktop) => Saved(desktop, "Brennick.PlayerInfo");
+    internal static JsonNode? Progress(VirtualDesktop desktop) => Saved(desktop, "Brennick.PlayerInfo");
 
     /// <summary>Null until the record is first saved, and in the instant in which its file is being replaced.</summary>
     private static JsonNode? Saved(VirtualDesktop desktop, string record)

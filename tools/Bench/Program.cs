@@ -11,7 +11,7 @@ bool? hasPassed = args switch
     ["soak", .. var which] => SoakBench.Run(which),
     [nameof(SavingPlayer)] => SoakBench.PlayUntilKilled(),
     [] => SpeedBench.Run(),
-    [nameof(MeasuredGame), var dataFolder] => MeasuredGame.Serve(dataFolder),
+    [nameof(MeasuredGame), var dataFolder, .. var pace] => MeasuredGame.Serve(dataFolder, isPaced: pace is [WindowProcess.Paced]),
     [nameof(Reference), var dataFolder] => Reference.Serve(dataFolder),
     _ => null,
 };

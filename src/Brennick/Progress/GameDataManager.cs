@@ -20,6 +20,7 @@ public static class GameDataManager
         var record = Mgr.SaveMgr.Load<PlayerInfo>();
         ProgressRepair.Apply(record);
         Player = DataStatic.InitModelOnlyByInfo<PlayerModel>(record);
+        Player.PayOwedChapterReward();
         DataStatic.AddAutoSaveModel(Player);
     }
 

@@ -15,9 +15,15 @@ public class PlayerInfo : BaseSaveInfo
     public List<KingsInfo> Kings = [];
     public List<SkillInfo> Skills = [];
 
+    /// <summary>
+    /// The coins of a won chapter, as they are before any doubling, from the victory until they are paid. Saved together with
+    /// the pass, so that whatever stops the game in between cannot take them.
+    /// </summary>
+    public int OwedChapterReward;
+
     public override void InitDefault()
     {
-        CurrentCommonChapterId = CoinNum = GemNum = 0;
+        CurrentCommonChapterId = CoinNum = GemNum = OwedChapterReward = 0;
         Skills.Add(SkillInfo.GetSkillInfo(ESkillType.Freeze));
         Skills.Add(SkillInfo.GetSkillInfo(ESkillType.Bomb));
     }

@@ -43,6 +43,27 @@ public partial class PlayerModel
         }
     }
 
+    /// <summary>Adds a won chapter's reward to what is owed, to be saved with the pass. Does not save.</summary>
+    public void OweChapterReward(int reward) => Info.OwedChapterReward += Math.Max(reward, 0);
+
+    /// <summary>Credits a won chapter's reward and takes it off what is owed, in one save.</summary>
+    public void ClaimChapterReward(int reward, int multiplier = 1, Vector3? coinChangeWorldOrigin = null)
+    {
+        Info.OwedChapterReward = Math.Max(Info.OwedChapterReward - reward, 0);
+        SetCoin(GetCoin() + reward * multiplier, coinChangeWorldOrigin);
+        Save();
+    }
+
+    /// <summary>Pays, undoubled, a reward that a run ended without claiming.</summary>
+    internal void PayOwedChapterReward()
+    {
+        if (Info.OwedChapterReward <= 0)
+            return;
+
+        Log.Info($"Paid the {Info.OwedChapterReward} coins of a won chapter that were never claimed.");
+        ClaimChapterReward(Info.OwedChapterReward);
+    }
+
     private static int SetBalance(ref int balance, int value)
     {
         var delta = Math.Max(value, 0) - balance;

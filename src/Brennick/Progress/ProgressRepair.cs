@@ -13,6 +13,7 @@ internal static class ProgressRepair
     {
         Clamp(ref record.CoinNum, MaxCount, "coin balance");
         Clamp(ref record.GemNum, MaxCount, "gem balance");
+        Clamp(ref record.OwedChapterReward, MaxCount - record.CoinNum, "reward owed");
         RepairCurrentChapter(record);
         RepairLevels(record);
         RepairSkills(record.Skills);

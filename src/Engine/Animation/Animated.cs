@@ -5,7 +5,7 @@ public abstract class Animated : Component
 {
     public bool IgnoresTimeScale { get; set; }
 
-    private static LiveList<Animated> Running => World.State<LiveList<Animated>>();
+    private static LiveList<Animated> Running => World.State<Playing>().Value;
 
     /// <summary>Moves on by hand; a step of 0 applies what is pending.</summary>
     public abstract void Advance(float seconds);
@@ -26,4 +26,6 @@ public abstract class Animated : Component
     }
 
     private protected override void OnRunningChanged() => Running.Set(this, IsRunning);
+
+    private sealed class Playing : WorldSlot<LiveList<Animated>>;
 }

@@ -54,7 +54,7 @@ public sealed class Camera : Component
         ? Matrix4x4.CreateOrthographicLeftHanded(2 * OrthographicSize * Screen.Aspect, 2 * OrthographicSize, Near, Far)
         : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Scalar.ToRadians, Screen.Aspect, Near, Far);
 
-    private static List<Camera> Running => World.State<List<Camera>>();
+    private static List<Camera> Running => World.State<Cameras>().Value;
 
     /// <summary>z is the depth in front of the camera, in world units.</summary>
     public Vector3 WorldToScreen(Vector3 point)
@@ -101,4 +101,6 @@ public sealed class Camera : Component
     {
         public Action<Camera>? BeforeDrawing;
     }
+
+    private sealed class Cameras : WorldSlot<List<Camera>>;
 }

@@ -20,7 +20,7 @@ public sealed class MeshView : Component
     public Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
     /// <summary>The current world's views that are showing.</summary>
-    internal static LiveList<MeshView> Showing => World.State<LiveList<MeshView>>();
+    internal static LiveList<MeshView> Showing => World.State<Shown>().Value;
 
     /// <summary>The view as <see cref="WatchForChanges"/> last found it.</summary>
     internal ref readonly Figure Figure => ref _figure;
@@ -42,4 +42,6 @@ public sealed class MeshView : Component
     }
 
     private protected override void OnRunningChanged() => Showing.Set(this, IsRunning);
+
+    private sealed class Shown : WorldSlot<LiveList<MeshView>>;
 }

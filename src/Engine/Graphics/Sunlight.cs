@@ -7,7 +7,9 @@ public sealed class Sunlight : Component
     public Color SkyFill { get; set; } = new(0.58f, 0.61f, 0.68f);
     public Color GroundFill { get; set; } = new(0.42f, 0.42f, 0.46f);
 
-    internal static LiveList<Sunlight> Shining => World.State<LiveList<Sunlight>>();
+    internal static LiveList<Sunlight> Shining => World.State<Lit>().Value;
 
     private protected override void OnRunningChanged() => Shining.Set(this, IsRunning);
+
+    private sealed class Lit : WorldSlot<LiveList<Sunlight>>;
 }

@@ -87,10 +87,10 @@ public sealed class ParticleEmitter : Animated
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
 
     /// <summary>The current world's emitters that have something to draw.</summary>
-    internal static LiveList<ParticleEmitter> Showing => World.State<LiveList<ParticleEmitter>>();
+    internal static LiveList<ParticleEmitter> Showing => World.State<Emitting>().Value;
 
     /// <summary>The grown buffers of destroyed emitters, as most effects are cloned for a single showing.</summary>
-    private static Stack<List<Particle>> SpareBuffers => World.State<Stack<List<Particle>>>();
+    private static Stack<List<Particle>> SpareBuffers => World.State<Spares>().Value;
 
     /// <summary>Starts a cycle. One that is in its first frame already is not started twice.</summary>
     public void Play() => WithChildren(Transform, static emitter => emitter.Start());
@@ -146,7 +146,7 @@ public sealed class ParticleEmitter : Animated
         if (!IsRunning)
             return;
 
-        (IsEmitting, _time, _owed, _nextBurst, _lastPosition) = (true, -Delay.Draw(Random.Shared), 0, 0, Transform.Position);
+        (IsEmitting, _time, _owed, _nextBurst, _lastPosition) = (true, -Delay.Draw(World.Current.Looks), 0, 0, Transform.Position);
         for (var warm = 0f; Loops && Prewarms && warm < Duration; warm += PrewarmStep)
             Advance(PrewarmStep);
     }
@@ -169,6 +169,7 @@ public sealed class ParticleEmitter : Animated
             _nextBurst++;
             _owed += Burst;
         }
+        var looks = World.Current.Looks;
         for (_owed += PerSecond * seconds + PerUnit * travel.Length(); _owed >= 1; _owed--)
         {
             if (_particles.Capacity == 0 && SpareBuffers.TryPop(out var spare))
@@ -176,12 +177,12 @@ public sealed class ParticleEmitter : Animated
 
             // Ageing moves a carried particle by this frame's travel, which the newborn have not made.
             if (_particles.Count < MostParticles)
-                _particles.Add(Born(Random.Shared, CarriesParticles ? -travel : -travel * Random.Shared.NextSingle()));
+                _particles.Add(Born(looks, CarriesParticles ? -travel : -travel * looks.NextSingle()));
         }
         IsEmitting = Loops || _time < Duration;
     }
 
-    // Particles are only a look, so they leave the world's generator alone.
+    // Particles are only a look, so they draw from the looks' generator.
     private Particle Born(Random random, Vector3 offset)
     {
         var (rotation, scale) = (Transform.Rotation, Transform.WorldScale.X);
@@ -230,4 +231,8 @@ public sealed class ParticleEmitter : Animated
         }
         CollectionsMarshal.SetCount(_particles, kept);
     }
+
+    private sealed class Emitting : WorldSlot<LiveList<ParticleEmitter>>;
+
+    private sealed class Spares : WorldSlot<Stack<List<Particle>>>;
 }

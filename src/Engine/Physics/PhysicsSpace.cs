@@ -11,7 +11,7 @@ internal sealed class PhysicsSpace
     private List<Contact> _touching = [];
     private List<Contact> _before = [];
 
-    public static PhysicsSpace Current => World.State<PhysicsSpace>();
+    public static PhysicsSpace Current => World.State<Slot>().Value;
 
     public LiveList<Collider> Colliders { get; } = new();
     public LiveList<Body> Bodies { get; } = new();
@@ -126,4 +126,6 @@ internal sealed class PhysicsSpace
         public int CompareTo(Extent other) =>
             Min.X != other.Min.X ? Min.X.CompareTo(other.Min.X) : Collider.Serial.CompareTo(other.Collider.Serial);
     }
+
+    private sealed class Slot : WorldSlot<PhysicsSpace>;
 }

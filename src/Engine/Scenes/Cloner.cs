@@ -29,7 +29,7 @@ internal sealed class Cloner
     public static SceneObject Clone(SceneObject original)
     {
         // Cloners are kept for the sake of their grown tables.
-        var idle = World.State<Stack<Cloner>>();
+        var idle = World.State<Idle>().Value;
         var cloner = idle.TryPop(out var kept) ? kept : new Cloner();
         var copy = cloner.CopyHierarchy(original);
         foreach (var (from, to) in cloner._copies)
@@ -126,4 +126,6 @@ internal sealed class Cloner
         return type.IsValueType || type == typeof(string) || type.IsAssignableTo(typeof(Asset))
             || type.IsAssignableTo(typeof(Entity)) || type.IsDefined(typeof(AuthoredAttribute));
     }
+
+    private sealed class Idle : WorldSlot<Stack<Cloner>>;
 }

@@ -44,7 +44,7 @@ internal sealed class TextBlock
 
         (_shaped, _fitted) = (request, null);
         _glyphs.Clear();
-        World.State<Shaper>().Shape(text, fontSize, isBold, _glyphs);
+        World.State<Shapers>().Value.Shape(text, fontSize, isBold, _glyphs);
         LacksGlyphs = _glyphs.Exists(static glyph => glyph is { Id: 0, IsBlank: false });
         _leading = _glyphs.Exists(static glyph => glyph.CodePoint is >= 0xE00 and <= 0xE7F) ? ThaiLeading : 0;
         return true;
@@ -119,4 +119,6 @@ internal sealed class TextBlock
         }
         return _glyphs.Count;
     }
+
+    private sealed class Shapers : WorldSlot<Shaper>;
 }

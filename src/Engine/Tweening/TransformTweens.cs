@@ -70,9 +70,9 @@ public static class TransformTweens
     private static Func<int, Vector3> Swings(Vector3 punch, float elasticity) =>
         swing => swing % 2 == 0 ? punch : -punch * elasticity;
 
-    // A shake is only a look, so it leaves the world's generator alone.
+    // A shake is only a look, so it draws from the looks' generator.
     private static Func<int, Vector3> Jerks(Vector3 strength) => swing =>
-        strength * (swing % 2 == 0 ? 1 : -1) * (new Vector3(0.7f) + Random.Shared.InsideSphere() * 0.3f);
+        strength * (swing % 2 == 0 ? 1 : -1) * (new Vector3(0.7f) + World.Current.Looks.InsideSphere() * 0.3f);
 
     private static Tween Wobble(
         Transform t, Func<Vector3> get, Action<Vector3> set, float seconds, int swings, Func<int, Vector3> peak)

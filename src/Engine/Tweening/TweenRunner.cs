@@ -6,7 +6,7 @@ internal sealed class TweenRunner
     private readonly Queue<Action> _killCallbacks = [];
     private bool _isUpdating;
 
-    public static TweenRunner Current => World.State<TweenRunner>();
+    public static TweenRunner Current => World.State<Slot>().Value;
 
     public LiveList<Tween> Running { get; } = new();
 
@@ -41,4 +41,6 @@ internal sealed class TweenRunner
         while (_killCallbacks.TryDequeue(out var callback))
             Guarded.Run(callback);
     }
+
+    private sealed class Slot : WorldSlot<TweenRunner>;
 }

@@ -44,7 +44,7 @@ public sealed class Canvas : Component
         }
     }
 
-    internal static LiveList<Canvas> Running => World.State<LiveList<Canvas>>();
+    internal static LiveList<Canvas> Running => World.State<Canvases>().Value;
 
     internal static void FitAllToScreen()
     {
@@ -87,4 +87,6 @@ public sealed class Canvas : Component
         Transform.Position = camera.Transform.Position + camera.Transform.Forward * CameraDistance;
         Transform.Rotation = camera.Transform.Rotation;
     }
+
+    private sealed class Canvases : WorldSlot<LiveList<Canvas>>;
 }

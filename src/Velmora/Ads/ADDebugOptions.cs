@@ -7,7 +7,7 @@ public sealed class ADDebugOptions : IDebugPage
 {
     private bool _isADOpened;
 
-    public static ADDebugOptions Instance => World.State<ADDebugOptions>();
+    public static ADDebugOptions Instance => World.State<Slot>().Value;
 
     public string RewardVideoId => ADManager.RewardVideoId;
     public string InterstitialId => ADManager.InterstitialId;
@@ -37,4 +37,6 @@ public sealed class ADDebugOptions : IDebugPage
     }
 
     public void ShowMaxDebugPanel() => IAdMediation.Current.ShowDebugger();
+
+    private sealed class Slot : WorldSlot<ADDebugOptions>;
 }

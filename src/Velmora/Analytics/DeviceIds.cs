@@ -51,7 +51,7 @@ public static class DeviceIds
             try
             {
                 var request = isAvailable ? IAnalyticsSdk.Current.GetAppInstanceIdAsync() : Task.FromResult<string?>(null);
-                request.WhenDone(done => result.TrySetResult(done.IsCompletedSuccessfully ? done.Result ?? "" : ""));
+                request.WhenDone(done => result.TrySetResult(done.ResultOr(null) ?? ""));
             }
             catch (Exception failure)
             {

@@ -19,8 +19,10 @@ public static class PathUtils
     public static string GetResourceLocalPath(string name)
     {
         var path = $"{App.DataFolder}/{name}".Trim();
-        var way = Path.GetRelativePath(App.DataFolder, path);
-        if (way.Split(Path.DirectorySeparatorChar)[0] == ".." || Path.IsPathRooted(way))
+
+        // Read as a way with either slash, since a system that takes the other as a separator would follow it out.
+        var way = Path.GetRelativePath(App.DataFolder, path.Replace('\\', '/'));
+        if (way.Split('/', '\\')[0] == ".." || Path.IsPathRooted(way))
             throw new ArgumentException($"\"{name}\" leads out of the data folder.", nameof(name));
         return path;
     }

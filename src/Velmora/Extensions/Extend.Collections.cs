@@ -2,7 +2,7 @@ namespace Velmora;
 
 public static partial class Extend
 {
-    public static T[] Take<T>(this IList<T> value, int start, int length) => value.Count < start + length
+    public static T[] Take<T>(this IList<T> value, int start, int length) => value.Count < (long)start + length
         ? throw new ArgumentException("[IList]超出索引范围")
         : [.. Enumerable.Range(start, length).Select(i => value[i])];
 

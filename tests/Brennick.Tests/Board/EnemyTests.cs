@@ -119,6 +119,19 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void An_enemy_runs_the_state_that_it_is_given_every_frame()
+    {
+        using var round = new Round().Build("B##H", row => row.MaxEnemyAmount = 1).Begin();
+        round.RunUntil(() => round.Board.Enemies.Count == 1);
+        var state = new Counting();
+        round.Board.Enemies[0].SetDefaultState(state);
+
+        round.Step(3);
+
+        Assert.Equal((1, 2), (state.Entries, state.Ticks));
+    }
+
+    [Fact]
     public void The_first_of_a_kind_is_remembered_as_met()
     {
         using var round = new Round(save: Save.NewPlayer)
@@ -128,5 +141,17 @@ public sealed class EnemyTests
 
         Assert.Equal("Bat", Assert.Single(round.Board.Enemies).Name);
         Assert.True(Mgr.SaveMgr.Load<PlayerInfo>().Enemies[2].HasShown);
+    }
+
+    private sealed class Counting : BaseState
+    {
+        public int Entries { get; private set; }
+        public int Ticks { get; private set; }
+
+        public override void Enter() => Entries++;
+
+        public override void Execute() => Ticks++;
+
+        public override void Exit() { }
     }
 }

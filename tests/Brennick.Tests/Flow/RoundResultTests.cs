@@ -6,6 +6,8 @@ public class RoundResultTests
 {
     public enum Leaving { Quit, QuitUnderTheAd, Settings }
 
+    public enum Killed { InTheCelebration, OnTheWinPanel, UnderTheAd, AfterConfirming, AfterTheVideo }
+
     [Fact]
     public void Escape_on_the_win_panel_pays_the_reward_once()
     {
@@ -87,6 +89,58 @@ public class RoundResultTests
 
         using var nextRun = game.Restart();
         Assert.Equal((expected, 5), (nextRun.Coins, nextRun.Player.GetCurrentChapterId()));
+    }
+
+    [Theory]
+    [InlineData(Killed.InTheCelebration, 1)]
+    [InlineData(Killed.OnTheWinPanel, 1)]
+    [InlineData(Killed.UnderTheAd, 1)]
+    [InlineData(Killed.AfterConfirming, 1)]
+    [InlineData(Killed.AfterTheVideo, 2)]
+    public void A_kill_at_any_step_of_the_claim_loses_no_reward_and_pays_none_twice(Killed moment, int times)
+    {
+        var disk = new MemoryDisk();
+        using var host = new TestHost { Disk = disk };
+        using var game = Game.Start(Save.AtChapter(4), host: host);
+        var expected = game.Coins + times * game.Chapter(4).GetChapterReward();
+        game.StartRound();
+
+        // The celebration's own coins are left out: the auto-save keeps them as they come.
+        game.Board.victoryRoadCoinPerTile = 0;
+        game.ClearLot();
+        if (moment != Killed.InTheCelebration)
+            game.AwaitWinPanel();
+        if (moment is Killed.UnderTheAd or Killed.AfterTheVideo)
+            game.Click<WinPanel>(GameShortcuts.Double);
+        if (moment == Killed.AfterTheVideo)
+            game.WatchAd();
+        if (moment == Killed.AfterConfirming)
+            game.Click<WinPanel>(Confirm);
+
+        using var leftOnTheDisk = new TestHost { Disk = Kill(game, disk) };
+        using var nextRun = Game.Start(host: leftOnTheDisk);
+        Assert.Equal((expected, true, 5), (nextRun.Coins, nextRun.Chapter(4).HasPassed(), nextRun.Player.GetCurrentChapterId()));
+        using var runAfter = nextRun.Restart();
+        Assert.Equal(expected, runAfter.Coins);
+    }
+
+    [Fact]
+    public void A_challenge_killed_on_its_win_panel_pays_its_gold_at_the_next_start()
+    {
+        var disk = new MemoryDisk();
+        using var host = new TestHost { Disk = disk };
+        using var game = Game.Start(Save.AtChapter(4).WithNoAds(), host: host);
+        game.StartChallenge();
+        var (challenge, coins) = (game.Main.GetCurrentChapterModel()!, game.Coins);
+        game.Board.victoryRoadCoinPerTile = 0;
+        game.Board.NotifyCoinVehicleDeliveredHome(12);
+        game.LoseRound();
+        Assert.True(game.IsOpen<WinPanel>());
+
+        using var leftOnTheDisk = new TestHost { Disk = Kill(game, disk) };
+        using var nextRun = Game.Start(host: leftOnTheDisk);
+        Assert.Equal(coins + challenge.GetGoldReward(), nextRun.Coins);
+        Assert.True(nextRun.Chapter(challenge.GetDataId()).HasPassed());
     }
 
     [Fact]
@@ -210,5 +264,15 @@ public class RoundResultTests
         left.Except([keep]).Skip(3).ToList().ForEach(vehicle => vehicle.Owner.Destroy());
         game.Run(16);
         Assert.Equal(0, hud.VideoUpgradeCount);
+    }
+
+    /// <summary>What a kill leaves: the files as they are on the disk now, without the saves of an orderly quit.</summary>
+    private static MemoryDisk Kill(Game game, MemoryDisk disk)
+    {
+        var left = new MemoryDisk();
+        foreach (var (name, bytes) in disk.Files)
+            left.Files[name] = bytes;
+        game.Dispose();
+        return left;
     }
 }

@@ -26,7 +26,7 @@ public sealed class SavedProgressTests : IDisposable
         Assert.Contains("""{"HasPassed":false,"DataId":1004}],"Vehicles":[{"IsUnlocked":false,"Lv":0,"DataId":0},""", text);
         Assert.Contains("""],"ShopItems":[{"HasBought":false,"LastBoughtUtcTicks":0,"DataId":0},""", text);
         Assert.EndsWith("""
-            "Skills":[{"SkillType":1,"Amount":1,"DataId":0},{"SkillType":2,"Amount":1,"DataId":0}],"DataId":0}
+            "Skills":[{"SkillType":1,"Amount":1,"DataId":0},{"SkillType":2,"Amount":1,"DataId":0}],"OwedChapterReward":0,"DataId":0}
             """, text);
     }
 
@@ -84,6 +84,25 @@ public sealed class SavedProgressTests : IDisposable
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1024);
         Assert.Equal(writes, _disk.Writes);
+    }
+
+    [Theory]
+    [InlineData("", 120)]
+    [InlineData(""","OwedChapterReward":100""", 220)]
+    [InlineData(""","OwedChapterReward":-7""", 120)]
+    [InlineData(""","OwedChapterReward":2147483647""", 2_000_000_000)]
+    public void A_reward_still_owed_at_a_start_is_paid_then_and_only_then(string owed, int coins)
+    {
+        using (var stage = new Stage(host: _host))
+        {
+            new Preferences(Store).SetString(
+                "MainData", $$"""{"CurrentCommonChapterId":5,"CoinNum":120,"Chapters":[{"HasPassed":true,"DataId":4}]{{owed}}}""");
+            var player = stage.LoadProgress();
+            Assert.Equal((coins, 0, 5), (player.GetCoin(), player.Info.OwedChapterReward, player.GetCurrentChapterId()));
+        }
+
+        using var restarted = new Stage(host: _host);
+        Assert.Equal((coins, 0), (restarted.LoadProgress().GetCoin(), Mgr.SaveMgr.Load<PlayerInfo>().OwedChapterReward));
     }
 
     [Fact]

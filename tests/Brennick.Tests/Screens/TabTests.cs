@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brennick.Tests.Screens;
 
 public class TabTests
@@ -63,6 +65,24 @@ public class TabTests
         Assert.Equal([3], receiver.Heard);
         Assert.Equal(
             (row.selectedFlexibleWidth, 9010), (shop.Require<LayoutItem>().FlexibleWidth, shop.Require<Canvas>().SortOrder));
+    }
+
+    [Fact]
+    public void The_row_forgets_the_canvas_of_a_tab_that_is_gone_at_its_next_refresh()
+    {
+        using var game = Game.Start(Save.AtChapter(3));
+        var row = game.Panel<BottomPanel>().panel.bottomMenuGroup;
+        row.SetSelectedIndex(3);
+        game.Element<BottomPanel>("Root/Btns/ShopBtn").Destroy();
+        game.Step();
+
+        row.SetSelectedIndex(0);
+
+        // Nothing on the screen shows a forgotten record; it only holds on to what is gone.
+        var recorded = ((System.Collections.IDictionary)typeof(HorizontalBottomMenuGroup)
+            .GetField("_canvasOrderStates", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(row)!).Keys;
+        Assert.All(recorded.Cast<UiRect>(), tab => Assert.True(tab.IsAlive()));
+        Assert.NotEmpty(recorded);
     }
 
     [Fact]

@@ -40,6 +40,28 @@ public class WorldTests
     }
 
     [Fact]
+    public void A_seed_replays_the_looks_and_drawing_a_look_never_moves_a_rules_draw()
+    {
+        static (Vector3[] Sparks, float Rule) Play(int seed, bool withSparks)
+        {
+            using var stage = new Stage(seed);
+            var sparks = new ParticleEmitter { Burst = 12, Speed = 2, Spread = 90, PlaysWhenEnabled = false };
+            new SceneObject("Sparks").With(sparks).Place();
+            if (withSparks)
+                sparks.Play();
+            stage.Run(0.1f);
+            return ([.. sparks.Particles.ToArray().Select(spark => spark.Position)], Chance.Value());
+        }
+
+        var (first, replay, otherSeed, unseen) = (Play(7, true), Play(7, true), Play(8, true), Play(7, false));
+
+        Assert.Equal(12, first.Sparks.Length);
+        Assert.Equal(first.Sparks, replay.Sparks);
+        Assert.NotEqual(first.Sparks, otherSeed.Sparks);
+        Assert.Equal(unseen.Rule, first.Rule);
+    }
+
+    [Fact]
     public void A_routine_waits_in_the_time_it_names_and_ends_with_its_object()
     {
         using var stage = new Stage();
@@ -113,5 +135,45 @@ public class WorldTests
         stage.SetFocus(false);
 
         Assert.Equal((false, true), (Input.IsPointerHeld, stage.World.Input.WasPointerCancelled));
+    }
+
+    [Fact]
+    public void Each_owner_of_world_state_has_its_own_object_which_ends_with_the_world()
+    {
+        Lid kept;
+        using (var stage = new Stage())
+        {
+            var shared = Assert.Throws<ArgumentException>(() => World.State<List<Camera>>());
+            Assert.Contains(typeof(List<Camera>).ToString(), shared.Message);
+            Assert.Throws<ArgumentException>(() => World.State<OpenSlot>());
+
+            Assert.NotSame(World.State<CameraSlot>().Value, World.State<OtherCameraSlot>().Value);
+            Assert.Same(World.State<CameraSlot>().Value, World.State<CameraSlot>().Value);
+
+            // A seam that is plugged in does not take the place of anybody's state.
+            var offered = new LidSlot();
+            stage.World.Provide(offered);
+            Assert.NotSame(offered, World.State<LidSlot>());
+            kept = World.State<LidSlot>().Value;
+        }
+
+        using (new Stage())
+            Assert.NotSame(kept, World.State<LidSlot>().Value);
+        Assert.True(kept.IsClosed);
+    }
+
+    public sealed class OpenSlot;
+
+    private sealed class CameraSlot : WorldSlot<List<Camera>>;
+
+    private sealed class OtherCameraSlot : WorldSlot<List<Camera>>;
+
+    private sealed class LidSlot : WorldSlot<Lid>;
+
+    private sealed class Lid : IDisposable
+    {
+        public bool IsClosed { get; private set; }
+
+        public void Dispose() => IsClosed = true;
     }
 }

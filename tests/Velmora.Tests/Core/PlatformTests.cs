@@ -58,6 +58,9 @@ public class PlatformTests
     [InlineData("/etc/passwd", true)]
     [InlineData("../../b.txt", false)]
     [InlineData("a/../../.. ", false)]
+    [InlineData("..\\..\\b.txt", false)]
+    [InlineData("a\\..\\..\\..\\b.txt", false)]
+    [InlineData("a\\..\\b.txt", true)]
     public void A_local_path_never_leaves_the_data_folder(string name, bool isAllowed)
     {
         using var stage = new Stage();
@@ -67,6 +70,7 @@ public class PlatformTests
         else
             Assert.Throws<ArgumentException>(() => PathUtils.GetResourceLocalPath(eAssetType.Text, name));
         Assert.Throws<ArgumentException>(() => PathUtils.GetResourceLocalPath($"../{Path.GetFileName(App.DataFolder)}-twin/b.txt"));
+        Assert.Throws<ArgumentException>(() => PathUtils.GetResourceLocalPath("..\\x"));
     }
 
     [Fact]

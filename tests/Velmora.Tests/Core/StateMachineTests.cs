@@ -68,6 +68,22 @@ public class StateMachineTests
         Assert.Equal("+a +b a b -b -a", Story);
     }
 
+    [Fact]
+    public void The_last_entry_is_timed_by_a_switch_and_minus_one_answers_for_none()
+    {
+        using var stage = new Stage();
+        var (fsm, a) = (new FSM(), State("a"));
+        fsm.SetDefaultState(a);
+        fsm.Update();
+        Assert.Equal((-1f, -1f), (fsm.GetLastStateEnterTime(a), fsm.GetLastStateEnterTime(null)));
+
+        stage.Run(1);
+        fsm.ChangeState(a);
+
+        Assert.Equal((Time.Now, -1f), (fsm.GetLastStateEnterTime(a), fsm.GetLastStateEnterTime(null)));
+        Assert.True(Time.Now > 0);
+    }
+
     private Telling State(string name, Action? onEnter = null) => new(name, _story, onEnter);
 
     private sealed class Telling(string name, List<string> story, Action? onEnter) : BaseState

@@ -18,6 +18,23 @@ public class DataExtensionTests
         Assert.Equal("索引超出范围", Assert.Throws<ArgumentException>(() => square.GetPart(0, 1, 1, 2)).Message);
     }
 
+    [Theory]
+    [InlineData(3, 2, "4 5")]
+    [InlineData(5, 0, "")]
+    [InlineData(3, 3, null)]
+    [InlineData(6, 0, null)]
+    [InlineData(1, int.MaxValue, null)]
+    [InlineData(int.MaxValue, 1, null)]
+    public void Take_copies_a_run_of_a_list_or_refuses_one_past_its_end(int start, int length, string? taken)
+    {
+        IList<int> list = [1, 2, 3, 4, 5];
+
+        if (taken is null)
+            Assert.Equal("[IList]超出索引范围", Assert.Throws<ArgumentException>(() => list.Take(start, length)).Message);
+        else
+            Assert.Equal(taken, string.Join(' ', list.Take(start, length)));
+    }
+
     [Fact]
     public void A_merge_keeps_and_reports_a_key_that_is_already_there()
     {

@@ -29,6 +29,25 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(2, new SaveManager().Load<Purse>().coins);
     }
 
+    [Fact]
+    public void The_local_disk_syncs_the_folder_of_each_rename_and_a_folder_it_cannot_sync_is_a_disk_failure()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps a rename in the file system's log.");
+        var (disk, folder) = (new LocalDisk(), _host.DataFolder);
+        var file = Path.Combine(folder, FileName);
+
+        disk.Write(file + ".tmp", [1]);
+        disk.Move(file + ".tmp", file);
+        disk.Write(file + ".tmp", [2]);
+        disk.Replace(file + ".tmp", file, file + ".bak");
+        LocalDisk.SyncFolder(folder);
+
+        Assert.Equal([2], disk.Read(file));
+        Assert.Equal([1], disk.Read(file + ".bak"));
+        var gone = Path.Combine(folder, "gone");
+        Assert.Contains(gone, Assert.Throws<IOException>(() => LocalDisk.SyncFolder(gone)).Message);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]

@@ -100,6 +100,23 @@ public class StockPanelTests
     }
 
     [Fact]
+    public void The_I_key_swaps_the_rating_between_its_two_layouts_while_the_panel_is_open()
+    {
+        using var stage = new Stage().BootInterface();
+        var view = stage.Open<RateUsPanel>().Panel;
+        (bool, bool) Shown() => (view.AndroidTrans.Owner.IsActive, view.IosTrans.Owner.IsActive);
+
+        stage.Press(Key.I);
+        Assert.Equal((false, true), Shown());
+        stage.Press(Key.I);
+        Assert.Equal((true, false), Shown());
+
+        stage.Click<RateUsPanel>("Android/CloseBtn");
+        stage.Press(Key.I);
+        Assert.Equal((true, false), Shown());
+    }
+
+    [Fact]
     public void The_toast_panel_stays_until_its_last_toast_has_left()
     {
         using var stage = new Stage().BootInterface();

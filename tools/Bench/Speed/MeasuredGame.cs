@@ -24,12 +24,29 @@ internal sealed class MeasuredGame : MeasuredWindow
         S1_Main.Instance is { } main && (main.IsPlayingChapter || Mgr.UiMgr.Get<ChapterPanel>() is not null);
     private ChapterModel Chapter => field ??= HeaviestChapter();
 
-    public static bool Serve(string dataFolder) => Desktop.Launcher.RunGame(new MeasuredGame().Options(dataFolder)) == 0;
+    /// <summary>As a player finds it: nothing covers the button that starts the next level.</summary>
+    public static bool HomeTakesATap
+    {
+        get
+        {
+            if (S1_Main.Instance is null || Mgr.UiMgr.Get<ChapterPanel>() is not { } home
+                || Mgr.UiMgr.Get<Brennick.LoadingPanel>() is not null)
+                return false;
+
+            var start = home.panel.ChapterStartBtn.Transform;
+            return UiPointer.TopHitAt(start.Owner.Rect.ScreenArea.Center)?.Transform.IsWithin(start) ?? false;
+        }
+    }
+
+    /// <param name="isPaced">For what a player waits; else it draws as fast as the machine can.</param>
+    public static bool Serve(string dataFolder, bool isPaced) =>
+        Desktop.Launcher.RunGame(new MeasuredGame().Options(dataFolder, isPaced)) == 0;
 
     protected override IEnumerable<Wait> Obey(Order order, List<Sample> samples) => order switch
     {
         Order.PrepareRound => PrepareRound(),
         Order.DrawFrames => Play(samples),
+        Order.AwaitHome => Until(() => HomeTakesATap),
         _ => TimeBuilding(samples),
     };
 

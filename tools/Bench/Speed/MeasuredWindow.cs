@@ -17,15 +17,21 @@ internal abstract class MeasuredWindow
     private long _bytesAtFrameStart;
     private TimeSpan _frameTime;
     private long _frameBytes;
+    private int _collectionsAtFrameStart;
+    private int _frameCollections;
 
     protected enum Wait { Frame }
 
     /// <summary>The frame that has just been shown. What the script does between two frames counts for neither.</summary>
     protected Sample LastFrame => new(
-        _frameTime.TotalMilliseconds, _window.StepTime.TotalMilliseconds, _frameBytes, _window.Picture.Calls.Count);
+        _frameTime.TotalMilliseconds, _window.StepTime.TotalMilliseconds, _frameBytes, _frameCollections,
+        _window.Picture.Calls.Count);
 
-    protected LaunchOptions Options(string dataFolder) =>
-        new() { Size = (540, 960), DataFolder = dataFolder, Seed = 1, IsUncapped = true, IsAttended = false, AfterShow = OnShown };
+    /// <param name="isPaced">Steps at the player's 60 a second, where the game's waits last as long as the player's.</param>
+    protected LaunchOptions Options(string dataFolder, bool isPaced = false) => new()
+    {
+        Size = (540, 960), DataFolder = dataFolder, Seed = 1, IsUncapped = !isPaced, IsAttended = false, AfterShow = OnShown,
+    };
 
     protected abstract IEnumerable<Wait> Obey(Order order, List<Sample> samples);
 
@@ -42,11 +48,13 @@ internal abstract class MeasuredWindow
     {
         _frameTime = Stopwatch.GetElapsedTime(_frameStart);
         _frameBytes = GC.GetTotalAllocatedBytes(precise: true) - _bytesAtFrameStart;
+        _frameCollections = GC.CollectionCount(0) - _collectionsAtFrameStart;
         _window = window;
 
         if (!(_script ??= TakeOrders().GetEnumerator()).MoveNext())
             App.Quit();
 
+        _collectionsAtFrameStart = GC.CollectionCount(0);
         _bytesAtFrameStart = GC.GetTotalAllocatedBytes(precise: true);
         _frameStart = Stopwatch.GetTimestamp();
     }

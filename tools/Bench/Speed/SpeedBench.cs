@@ -11,6 +11,10 @@ internal sealed class SpeedBench : IDisposable
     private const int Starts = 7;
     private const int Rounds = 5, TurnsPerRound = 12, BuildsPerRound = 3;
     private const double Megabyte = 1 << 20;
+    private const double HomeReadyMilliseconds = 8000;
+
+    /// <summary>The window's, at which a player sees the game.</summary>
+    private const int StepsPerSecond = 60;
 
     // A screen each, since a window that is covered has less to show.
     private readonly VirtualScreen _gameScreen = new(), _referenceScreen = new();
@@ -22,7 +26,7 @@ internal sealed class SpeedBench : IDisposable
         using var bench = new SpeedBench();
         bench.MeasurePlay();
         bench.MeasureStartUp();
-        bench.Report("heap_growth_mb", HeapGrowth.InBytes() / Megabyte, atMost: 2);
+        bench.Report("stepped_heap_growth_mb", HeapGrowth.InBytes() / Megabyte, atMost: 2);
         return !bench._hasMissed;
     }
 
@@ -79,10 +83,19 @@ internal sealed class SpeedBench : IDisposable
         ReportRatio("frame_p99", Percentile(99, frames.Select(frame => frame.Milliseconds)), reference, atMost: 2);
         ReportRatio("logic", Median(frames.Select(frame => frame.StepMilliseconds)), reference, atMost: 0.1);
         ReportRatio("board_build", Median(builds.Select(build => build.Milliseconds)), reference, atMost: 4);
-        Report("draw_calls", frames.Max(frame => frame.DrawCalls), atMost: 60);
-        Report("play_alloc_bytes_per_frame", frames.Average(frame => frame.Bytes), atMost: 1024);
+        Report("draw_list_entries", frames.Max(frame => frame.DrawListEntries), atMost: 60);
+        Report("play_alloc_mean_bytes_per_frame", frames.Average(frame => frame.Bytes), atMost: 1024);
+
+        // A frame that allocates much brings on a collection, and a slow machine shows it as a hitch.
+        Report("play_alloc_max_bytes_per_frame", frames.Max(frame => frame.Bytes), atMost: 65_536);
+
+        // Per minute of the game's own time, as a player has it, however fast this machine draws.
+        var minutes = frames.Count / (60.0 * StepsPerSecond);
+        Report("gc_gen0_per_minute", frames.Sum(frame => frame.Collections) / minutes, atMost: 2);
     }
 
+    // The first frame is the boot scene's. The home screen follows at a player's pace, after the loading screen's stays
+    // and fades, which a stepped world measures on their own: there a frame costs no time.
     private void MeasureStartUp()
     {
         List<double> game = [], reference = [];
@@ -94,11 +107,29 @@ internal sealed class SpeedBench : IDisposable
         Report("reference_first_frame_ms", Median(reference));
         ReportRatio("first_frame", Median(game), Median(reference), atMost: 3);
 
+        var home = Median(Enumerable.Range(0, Starts).Select(_ => MillisecondsToHome()));
+        Report("home_ready_ms", home, atMost: HomeReadyMilliseconds);
+        Report("home_ready_rule_waits_ms", RuleWaitsUntilHome());
+
         static double MillisecondsToFirstFrame(WindowProcess window)
         {
             using (window)
                 return window.TimeToFirstFrame.TotalMilliseconds;
         }
+    }
+
+    private double MillisecondsToHome()
+    {
+        using var window = new WindowProcess(_gameScreen, nameof(MeasuredGame), _gameHost.DataFolder, isPaced: true);
+        window.Do(Order.AwaitHome);
+        return window.Age.TotalMilliseconds;
+    }
+
+    private static double RuleWaitsUntilHome()
+    {
+        using var game = Game.Launch(MeasuredGame.Progress);
+        game.RunUntil(() => MeasuredGame.HomeTakesATap, what: "the home screen takes a tap");
+        return 1000 * Time.UnscaledNow;
     }
 
     private void ReportRatio(string name, double milliseconds, double reference, double atMost)

@@ -6,12 +6,17 @@ namespace Bench;
 /// <summary>Starts a <see cref="MeasuredWindow"/> and gives it its orders.</summary>
 internal sealed class WindowProcess : IDisposable
 {
+    /// <summary>What asks a window to step at a player's pace.</summary>
+    public const string Paced = "paced";
+
     private readonly Process _process;
+    private readonly long _start;
 
     /// <summary>Returns when the window shows its first frame.</summary>
-    public WindowProcess(VirtualScreen screen, string role, string dataFolder)
+    public WindowProcess(VirtualScreen screen, string role, string dataFolder, bool isPaced = false)
     {
-        var thisProgram = new ProcessStartInfo("dotnet", [typeof(WindowProcess).Assembly.Location, role, dataFolder])
+        string[] arguments = [typeof(WindowProcess).Assembly.Location, role, dataFolder];
+        var thisProgram = new ProcessStartInfo("dotnet", isPaced ? [.. arguments, Paced] : arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -19,13 +24,16 @@ internal sealed class WindowProcess : IDisposable
         foreach (var (name, value) in screen.Environment)
             thisProgram.Environment[name] = value;
 
-        var start = Stopwatch.GetTimestamp();
+        _start = Stopwatch.GetTimestamp();
         _process = Process.Start(thisProgram)!;
         ReadSamples();
-        TimeToFirstFrame = Stopwatch.GetElapsedTime(start);
+        TimeToFirstFrame = Stopwatch.GetElapsedTime(_start);
     }
 
     public TimeSpan TimeToFirstFrame { get; }
+
+    /// <summary>Since the process was started.</summary>
+    public TimeSpan Age => Stopwatch.GetElapsedTime(_start);
 
     public long PeakResidentBytes
     {

@@ -29,7 +29,7 @@ public sealed class MovingParkingBarrierCom : Script
     private float _nextProbeTime;
 
     /// <summary>The running barriers, in the order they were enabled.</summary>
-    public static List<MovingParkingBarrierCom> ActiveInstances => World.State<List<MovingParkingBarrierCom>>();
+    public static List<MovingParkingBarrierCom> ActiveInstances => World.State<Active>().Value;
 
     public static void RegisterIgnoreWithEnemyLayer(int barrierLayerIndex)
     {
@@ -155,4 +155,6 @@ public sealed class MovingParkingBarrierCom : Script
         _board.OrNull()?.SetTemporaryBlockedBetweenSlots(_blockedSlotA, _blockedSlotB, blocked: false);
         (_blockedSlotA, _blockedSlotB) = (null, null);
     }
+
+    private sealed class Active : WorldSlot<List<MovingParkingBarrierCom>>;
 }

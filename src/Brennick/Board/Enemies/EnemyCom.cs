@@ -70,6 +70,7 @@ public sealed partial class EnemyCom : ParkingBoardActorCom
 
     protected override void OnUpdate()
     {
+        base.OnUpdate();
         if (!_moving || _board is { IsGameplaySessionActive: false })
             return;
 
@@ -105,7 +106,7 @@ public sealed partial class EnemyCom : ParkingBoardActorCom
 
     private int SelectWalkAnimVariantByProbability()
     {
-        var (roll, last) = (Random.Shared.NextSingle(), walkAnimProbabilities.Count - 1);
+        var (roll, last) = (World.Current.Looks.NextSingle(), walkAnimProbabilities.Count - 1);
         for (var variant = 0; variant < last; variant++)
         {
             roll -= Math.Max(walkAnimProbabilities[variant], 0);

@@ -100,7 +100,7 @@ public sealed class ParkingHomeNodeCom : ParkingNodeCom, IParkingTarget
         if (!IsTargetAlive || Time.Now < _nextIdleRandomTriggerTime || anim.OrNull()?.IsPlaying(BeHitAnim) == true)
             return;
 
-        Play(IdleVariants[Random.Shared.Next(IdleVariants.Length)]);
+        Play(IdleVariants[World.Current.Looks.Next(IdleVariants.Length)]);
         RestartIdleTimer();
     }
 

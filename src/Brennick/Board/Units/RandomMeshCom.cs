@@ -7,7 +7,7 @@ public sealed class RandomMeshCom : Component
 
     protected override void OnCreated()
     {
-        var shown = Random.Shared.Next(meshes.Count);
+        var shown = World.Current.Looks.Next(meshes.Count);
         for (var i = 0; i < meshes.Count; i++)
             meshes[i].SetActive(i == shown);
     }

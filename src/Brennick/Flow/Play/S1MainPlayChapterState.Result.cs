@@ -47,7 +47,7 @@ public partial class S1MainPlayChapterState
         Board?.PauseAllSpawnedEnemies();
 
         _chapterRule.ApplyVictorySettlement(chapterModel);
-        _rewardOwed = _chapterRule.GetCompletedChapterReward(chapterModel, _earnedCoinInLevel);
+        OweReward(_chapterRule.GetCompletedChapterReward(chapterModel, _earnedCoinInLevel));
         Board?.PlayVictoryPresentation(OpenWinPanel);
         chapterModel?.SetPassed(true);
         GameDataManager.Player?.Save();
@@ -78,6 +78,13 @@ public partial class S1MainPlayChapterState
             panel.SetChapterModel(chapterModel);
             panel.SetReviveAvailable(!_reviveAlreadyUsedThisAttempt);
         });
+    }
+
+    // Recorded before the pass is saved, and in the same save, so that the pass never reaches the disk without it.
+    private void OweReward(int reward)
+    {
+        _rewardOwed = reward;
+        GameDataManager.Player?.OweChapterReward(reward);
     }
 
     /// <summary>The chapter is already saved as passed, so a reward that is left behind could never be earned again.</summary>

@@ -136,6 +136,14 @@ public class HorizontalBottomMenuGroup : PanelWidgetCom
     {
         _baseCanvas = _baseCanvas.OrNull() ?? GetInParents<Canvas>();
         var baseOrder = _baseCanvas?.SortOrder ?? 0;
+
+        // Also those of children that have left the row, which the loop below never sees.
+        foreach (var (child, state) in _canvasOrderStates)
+        {
+            if (!state.Canvas.IsAlive())
+                _canvasOrderStates.Remove(child);
+        }
+
         foreach (var (i, child) in _children.Index())
         {
             var canvas = child.Owner.Require<Canvas>();

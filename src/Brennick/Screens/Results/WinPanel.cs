@@ -51,10 +51,9 @@ public class WinPanel : UIPanel
         if (reward <= 0 || GameDataManager.Player is not { } player)
             return;
 
-        var coins = reward * multiplier;
+        var owed = reward;
         reward = 0;
-        player.SetCoin(player.GetCoin() + coins, origin);
-        player.Save();
+        player.ClaimChapterReward(owed, multiplier, origin);
     }
 
     internal void ApplyChapterReward(int multiplier = 1, Vector3? origin = null) =>

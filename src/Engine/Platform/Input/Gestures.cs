@@ -28,9 +28,11 @@ public static class Gestures
         set => Recognizer.MinPinchLength = value;
     }
 
-    private static GestureRecognizer Recognizer => World.State<GestureRecognizer>();
+    internal static GestureRecognizer Recognizer => World.State<Slot>().Value;
 
     /// <summary>Has a listener hear a kind of gesture, or no longer. It is told once, however often it was switched on.</summary>
     public static void SetListener(GestureKind kind, Action<Gesture> listener, bool isListening = true) =>
         Recognizer.SetListener(kind, listener, isListening);
+
+    private sealed class Slot : WorldSlot<GestureRecognizer>;
 }

@@ -38,7 +38,7 @@ public sealed class UiMesh
     internal bool IsOutdated => _atlasGeneration != Atlas.Generation;
 
     /// <summary>The grown buffers of destroyed graphics, as a round's bars and numbers are cloned for a single showing.</summary>
-    private static Stack<List<UiVertex>> SpareBuffers => World.State<Stack<List<UiVertex>>>();
+    private static Stack<List<UiVertex>> SpareBuffers => World.State<Spares>().Value;
 
     /// <summary>The corners in order around the quad, either way round.</summary>
     public void AddQuad(UiVertex a, UiVertex b, UiVertex c, UiVertex d) => Add(a, b, c, a, c, d);
@@ -86,4 +86,6 @@ public sealed class UiMesh
 
     // Typed as a span, since a bare collection expression would pick the overload that allocates.
     private void Add(params ReadOnlySpan<UiVertex> corners) => Vertices.AddRange(corners);
+
+    private sealed class Spares : WorldSlot<Stack<List<UiVertex>>>;
 }

@@ -21,7 +21,7 @@ public interface IAdMediation
     event Action? Initialized;
     event Action<AdReport>? Reported;
 
-    static IAdMediation Current => World.Service<IAdMediation>() ?? World.State<OfflineMediation>();
+    static IAdMediation Current => World.Service<IAdMediation>() ?? World.State<Offline>().Value;
 
     bool IsInitialized { get; }
     string? CountryCode { get; }
@@ -34,6 +34,8 @@ public interface IAdMediation
     void CreateBanner(string unitId, eBannerADPosition position);
     void DestroyBanner(string unitId);
     void ShowDebugger();
+
+    private sealed class Offline : WorldSlot<OfflineMediation>;
 }
 
 /// <summary>The names of mediation layers, as revenue reports carry them.</summary>

@@ -14,7 +14,7 @@ public sealed class MaxADHandler : BaseADHandler
     private string _lastIntScene = "";
     private string _lastBnrScene = "";
 
-    public static MaxADHandler Inst => World.State<MaxADHandler>();
+    public static MaxADHandler Inst => World.State<Slot>().Value;
 
     private static IAdMediation Sdk => IAdMediation.Current;
 
@@ -139,4 +139,6 @@ public sealed class MaxADHandler : BaseADHandler
             _ => (FormattableString?)null,
         };
     }
+
+    private sealed class Slot : WorldSlot<MaxADHandler>;
 }

@@ -32,7 +32,7 @@ public static class FirebaseInstance
 
     private static void OnChecked(Task<SdkStatus> check)
     {
-        var status = check.IsCompletedSuccessfully ? check.Result : SdkStatus.Unavailable;
+        var status = check.ResultOr(SdkStatus.Unavailable);
         var available = status == SdkStatus.Available;
         if (available)
             IAnalyticsSdk.Current.TreatUncaughtExceptionsAsFatal();

@@ -8,7 +8,7 @@ public readonly record struct SdkParameter(string Name, object Value);
 /// <summary>An analytics and crash-report service. Its tasks may complete on any thread.</summary>
 public interface IAnalyticsSdk
 {
-    static IAnalyticsSdk Current => World.Service<IAnalyticsSdk>() ?? World.State<OfflineAnalytics>();
+    static IAnalyticsSdk Current => World.Service<IAnalyticsSdk>() ?? World.State<Offline>().Value;
 
     Task<SdkStatus> CheckDependenciesAsync();
     Task<string?> GetAppInstanceIdAsync();
@@ -18,4 +18,6 @@ public interface IAnalyticsSdk
     void SetCrashUserId(string id);
     void TreatUncaughtExceptionsAsFatal();
     void ReportException(Exception failure);
+
+    private sealed class Offline : WorldSlot<OfflineAnalytics>;
 }

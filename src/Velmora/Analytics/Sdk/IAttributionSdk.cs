@@ -8,7 +8,7 @@ public sealed record AttributedAdRevenue(
 /// <summary>An attribution service. It takes its credentials from the <see cref="AttributionSdkCom"/> in the scene.</summary>
 public interface IAttributionSdk
 {
-    static IAttributionSdk Current => World.Service<IAttributionSdk>() ?? World.State<OfflineAttribution>();
+    static IAttributionSdk Current => World.Service<IAttributionSdk>() ?? World.State<Offline>().Value;
 
     bool IsInitialized { get; }
 
@@ -20,4 +20,6 @@ public interface IAttributionSdk
 
     void ReportCustomRevenue(string name, string currency, double amount);
     void ReportAdRevenue(AttributedAdRevenue revenue);
+
+    private sealed class Offline : WorldSlot<OfflineAttribution>;
 }

@@ -13,7 +13,7 @@ public partial class Mgr
     private float _loadingSec;
     private bool _inited;
 
-    public static Mgr Inst => World.State<Mgr>();
+    public static Mgr Inst => World.State<Slot>().Value;
 
     /// <summary>Registers the managers; the first is started in the next update pass.</summary>
     /// <param name="onFinishSelfInitCb">Called when all are ready, with the step that runs their post-initialisation.</param>
@@ -98,4 +98,6 @@ public partial class Mgr
     }
 
     private static string NameOf(IMgr manager) => manager.GetType().Name;
+
+    private sealed class Slot : WorldSlot<Mgr>;
 }

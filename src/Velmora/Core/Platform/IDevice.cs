@@ -4,7 +4,7 @@ namespace Velmora;
 public interface IDevice
 {
     /// <summary>The one plugged into the current world, else the desktop's.</summary>
-    static IDevice Current => World.Service<IDevice>() ?? World.State<DesktopDevice>();
+    static IDevice Current => World.Service<IDevice>() ?? World.State<Desktop>().Value;
 
     /// <summary>Null where there is no advertising service.</summary>
     AdvertisingInfo? ReadAdvertisingInfo();
@@ -21,6 +21,8 @@ public interface IDevice
     void ShowToast(string text);
 
     void Vibrate(HapticPulse pulse);
+
+    private sealed class Desktop : WorldSlot<DesktopDevice>;
 }
 
 public sealed record AdvertisingInfo(string? Id);

@@ -29,9 +29,11 @@ public static class MainLoop
         action();
     }
 
+#pragma warning disable RS0030 // Real time is what this promises, and no rule of the game calls it.
     /// <summary>Posts the action after a span of real time.</summary>
     public static void PostDelayed(Action action, TimeSpan delay) =>
         Task.Delay((int)delay.TotalMilliseconds).ContinueWith(_ => Post(action), TaskScheduler.Default);
+#pragma warning restore RS0030
 
     /// <summary>Posts the action at intervals of real time, until the handle or the world is disposed.</summary>
     public static MainLoopTimer Repeat(Action action, TimeSpan dueTime, TimeSpan period) => new(action, dueTime, period);
@@ -43,7 +45,9 @@ public static class MainLoop
         internal MainLoopTimer(Action action, TimeSpan dueTime, TimeSpan period)
         {
             // Started only once it is registered, or its first tick could be taken for a leftover.
+#pragma warning disable RS0030 // Ticks in real time, as Repeat promises.
             Timer = new Timer(_ => Post(RunUnlessStopped));
+#pragma warning restore RS0030
             _runningTimers[this] = true;
             Timer.Change(dueTime, period);
 

@@ -79,8 +79,8 @@ public sealed class FSM
             LastStateTime[s.GetType()] = t;
     }
 
-    /// <summary>-1 for a class that was never entered through a switch.</summary>
-    public float GetLastStateEnterTime(BaseState s) => LastStateTime.GetValueOrDefault(s.GetType(), -1);
+    /// <summary>-1 for a class that was never entered through a switch, and for no state.</summary>
+    public float GetLastStateEnterTime(BaseState? s) => s is null ? -1 : LastStateTime.GetValueOrDefault(s.GetType(), -1);
 
     private void AnnounceCurrentState()
     {

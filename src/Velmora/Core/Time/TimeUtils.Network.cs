@@ -22,7 +22,7 @@ public static partial class TimeUtils
             Log.Error(url);
             var answer = AskSite(url);
             yield return Wait.Until(() => answer.IsCompleted);
-            if (answer.Result is { } time)
+            if (answer.ResultOr(null) is { } time)
             {
                 callback(time);
                 yield break;

@@ -5,5 +5,7 @@ public sealed class CloudDebugOptions
 {
     public bool _isCloudOpened;
 
-    public static CloudDebugOptions Instance => World.State<CloudDebugOptions>();
+    public static CloudDebugOptions Instance => World.State<Slot>().Value;
+
+    private sealed class Slot : WorldSlot<CloudDebugOptions>;
 }

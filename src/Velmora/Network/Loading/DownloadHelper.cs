@@ -6,7 +6,7 @@ public sealed class DownloadHelper : Script
     private readonly OrderedDictionary<string, Download> _listRequest = [];
     private Transfer? _currentRequest;
 
-    public static DownloadHelper Inst => World.State<Resident<DownloadHelper>>().Instance;
+    public static DownloadHelper Inst => World.State<Slot>().Instance;
 
     /// <summary>Null when the URL is already queued.</summary>
     /// <param name="ended">Is given the request, finished or failed, once it has left the queue; never after a stop.</param>
@@ -65,4 +65,6 @@ public sealed class DownloadHelper : Script
     }
 
     private sealed record Download(Transfer Request, Action<Transfer>? Ended);
+
+    private sealed class Slot : Resident<DownloadHelper>;
 }

@@ -6,7 +6,7 @@ public sealed class LocalLoadHelper : Script
     private readonly OrderedDictionary<string, LocalRequest> _listLocalRequest = [];
     private Transfer? _loading;
 
-    public static LocalLoadHelper Inst => World.State<Resident<LocalLoadHelper>>().Instance;
+    public static LocalLoadHelper Inst => World.State<Slot>().Instance;
 
     /// <summary>A path that is already queued is joined, and keeps its first type; the same completion joins only once.</summary>
     public void StartLoad(
@@ -63,4 +63,6 @@ public sealed class LocalLoadHelper : Script
         else
             load.Cb.Invoke(request);
     }
+
+    private sealed class Slot : Resident<LocalLoadHelper>;
 }

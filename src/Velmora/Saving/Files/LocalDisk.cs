@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmora;
 
 /// <summary>The machine's own file system.</summary>
@@ -28,7 +30,67 @@ public sealed class LocalDisk : IDisk
         RandomAccess.FlushToDisk(file);
     }
 
-    public void Move(string from, string to) => File.Move(from, to);
+    public void Move(string from, string to)
+    {
+        File.Move(from, to);
+        SyncFolderOf(to);
+    }
 
-    public void Replace(string from, string to, string backup) => File.Replace(from, to, backup, ignoreMetadataErrors: true);
+    public void Replace(string from, string to, string backup)
+    {
+        File.Replace(from, to, backup, ignoreMetadataErrors: true);
+        SyncFolderOf(to);
+    }
+
+    /// <summary>
+    /// Brings a folder's entries to the disk, and with them the renames done in it: until then a power cut can undo a rename
+    /// that has returned. Windows has no such call, and keeps a rename in the file system's log.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be opened, or the disk did not take its entries.</exception>
+    public static void SyncFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return;
+
+        // Kept from programs that are started meanwhile.
+        var closeOnExec = OperatingSystem.IsMacOS() ? Posix.CloseOnExecMacOS : Posix.CloseOnExecLinux;
+        var handle = Posix.open(folder, Posix.ReadOnly | closeOnExec);
+        if (handle < 0)
+            throw Failure("opened");
+
+        try
+        {
+            // Some file systems cannot sync a folder at all, and keep their entries safe in their own way.
+            if (Posix.fsync(handle) != 0 && Marshal.GetLastPInvokeError() != Posix.NotSupportedHere)
+                throw Failure("synced");
+        }
+        finally
+        {
+            _ = Posix.close(handle);
+        }
+
+        IOException Failure(string what) =>
+            new($"The folder {folder} cannot be {what}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+    }
+
+    private static void SyncFolderOf(string file) => SyncFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
+
+    private static class Posix
+    {
+        public const int ReadOnly = 0;
+        public const int CloseOnExecLinux = 0x80000;
+        public const int CloseOnExecMacOS = 0x1000000;
+
+        /// <summary>EINVAL, the same on Linux and macOS.</summary>
+        public const int NotSupportedHere = 22;
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int fsync(int handle);
+
+        [DllImport("libc", SetLastError = true)]
+        public static extern int close(int handle);
+    }
 }

@@ -18,7 +18,7 @@ internal sealed class SaveFolder : IDisposable
     private bool _isFailing;
     private bool _isDeferring;
 
-    public static SaveFolder Current => World.State<SaveFolder>();
+    public static SaveFolder Current => World.State<Slot>().Value;
 
     /// <summary>Held for every use of this folder and of the stores in it.</summary>
     public Lock Gate { get; } = new();
@@ -107,4 +107,6 @@ internal sealed class SaveFolder : IDisposable
             World.Current.MainThread.Post(ScheduleNotice);
         _hasToldPlayer = true;
     }
+
+    private sealed class Slot : WorldSlot<SaveFolder>;
 }

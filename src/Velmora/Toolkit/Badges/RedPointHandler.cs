@@ -6,7 +6,7 @@ namespace Velmora;
 /// </summary>
 public static class RedPointHandler
 {
-    private static OrderedDictionary<string, RedPointNode> nodeDic => World.State<OrderedDictionary<string, RedPointNode>>();
+    private static OrderedDictionary<string, RedPointNode> nodeDic => World.State<Nodes>().Value;
 
     /// <summary>Marks a path, or clears it with <see cref="eRedPointType.None"/>.</summary>
     public static void TriggerRed(string path, eRedPointType redPointType)
@@ -89,4 +89,6 @@ public static class RedPointHandler
             Log.Error(errorWhenNone);
         return node;
     }
+
+    private sealed class Nodes : WorldSlot<OrderedDictionary<string, RedPointNode>>;
 }

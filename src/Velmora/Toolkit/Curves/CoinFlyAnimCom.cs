@@ -15,7 +15,7 @@ public sealed class CoinFlyAnimCom : Component
     private Tween? _towardsTargetTween;
 
     // Only for show, so it leaves the rules' generator alone.
-    private static Random Scatter => Random.Shared;
+    private static Random Scatter => World.Current.Looks;
 
     /// <summary>Takes over any coin that is still flying, whose earlier call then never completes.</summary>
     /// <param name="cb">Runs when the last coin has arrived.</param>

@@ -36,11 +36,11 @@ public static class ResourceAnimEffCom
 
         var icon = iconTemplate.Clone(parent).Transform;
         icon.LocalScale = Vector3.One;
-        icon.LocalAngles = Vector3.Forward * Random.Shared.Between(-MostTilt, MostTilt);
+        icon.LocalAngles = Vector3.Forward * World.Current.Looks.Between(-MostTilt, MostTilt);
         icon.LocalPosition = parent.ToLocalPoint(pos);
         icon.Owner.SetActive(true);
 
-        var burst = icon.LocalPosition.XY + Random.Shared.InsideCircle() * BurstReach;
+        var burst = icon.LocalPosition.XY + World.Current.Looks.InsideCircle() * BurstReach;
         icon.MoveLocallyTo(burst.WithZ(), MoveSeconds)
             .OnComplete(() => icon.MoveLocallyTo(parent.ToLocalPoint(toPos), MoveSeconds).OnComplete(icon.Owner.Destroy));
     }

@@ -6,7 +6,7 @@ public class MainCameraCom : Component
     public bool setCameraEnabledWithComponent = true;
 
     /// <summary>In the order they were enabled.</summary>
-    public static List<MainCameraCom> ActiveInstances => World.State<List<MainCameraCom>>();
+    public static List<MainCameraCom> ActiveInstances => World.State<Active>().Value;
 
     public Camera? CachedCamera { get; private set; }
 
@@ -32,4 +32,6 @@ public class MainCameraCom : Component
         if (setCameraEnabledWithComponent)
             CachedCamera?.Enabled = isOn;
     }
+
+    private sealed class Active : WorldSlot<List<MainCameraCom>>;
 }

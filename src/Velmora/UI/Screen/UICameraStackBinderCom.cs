@@ -10,7 +10,7 @@ public class UICameraStackBinderCom : Script
     private Camera? _uiCamera;
     private Camera? _lastBoundBase;
 
-    public static List<UICameraStackBinderCom> Registry => World.State<List<UICameraStackBinderCom>>();
+    public static List<UICameraStackBinderCom> Registry => World.State<Bound>().Value;
 
     private Camera? UiCamera => _uiCamera ??= Get<Camera>();
 
@@ -108,4 +108,6 @@ public class UICameraStackBinderCom : Script
     }
 
     private bool CanCarry(Camera camera) => camera != UiCamera && camera.Role == CameraRole.Base;
+
+    private sealed class Bound : WorldSlot<List<UICameraStackBinderCom>>;
 }

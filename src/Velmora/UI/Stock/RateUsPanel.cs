@@ -35,15 +35,17 @@ public class RateUsPanel : UIPanel
         _starOriginPos = Panel.StarsAndroid.LocalPosition;
         Mgr.UiMgr.AddMask(this);
         OnSelect(TopStar);
+        SupportBehavior.AddUpdateListener(OnUpdate);
     }
 
     public override void Close()
     {
+        SupportBehavior.RemoveUpdateListener(OnUpdate);
         Mgr.UiMgr.CloseMask(this);
         base.Close();
     }
 
-    /// <summary>For previewing a layout: called every frame, it lets the I key swap the two platforms' versions.</summary>
+    /// <summary>For previewing a layout: run every frame while the panel is open, the I key swaps the two platforms' parts.</summary>
     public void OnUpdate()
     {
         if (!Input.WasPressed(Key.I))
