@@ -10,32 +10,41 @@ namespace Desktop;
 public static class Launcher
 {
     /// <summary>Runs the game itself, from its boot scene.</summary>
-    public static int RunGame(LaunchOptions? options = null)
+    public static int RunGame(LaunchOptions? options = null) => RunGame(() => options ?? new LaunchOptions());
+
+    /// <summary>Runs the game as its command line asks; see <see cref="CommandLine"/>.</summary>
+    public static int RunGame(IReadOnlyList<string> arguments) => RunGame(() => CommandLine.Read(arguments));
+
+    /// <summary>For the main thread. Answers 0 after the orderly quit, or 1 once a failure has been reported.</summary>
+    /// <param name="setUp">Fills the new world, or asks it to load a scene, before the first frame.</param>
+    public static int Run(Action<World> setUp, LaunchOptions? options = null) =>
+        Run(setUp, () => options ?? new LaunchOptions());
+
+    private static int RunGame(Func<LaunchOptions> readOptions)
     {
         Sprite.WarmUp();
         Fonts.WarmUp();
         DataSources.WarmUp();
         GameContent.WarmUp();
-        return Run(Boot, options);
+        return Run(Boot, readOptions);
     }
 
-    /// <summary>For the main thread. Answers 0 after the orderly quit, or 1 once a failure has been reported.</summary>
-    /// <param name="setUp">Fills the new world, or asks it to load a scene, before the first frame.</param>
-    public static int Run(Action<World> setUp, LaunchOptions? options = null)
+    /// <param name="readOptions">May refuse with a <see cref="StartUpException"/>, which is reported like any other.</param>
+    private static int Run(Action<World> setUp, Func<LaunchOptions> readOptions)
     {
-        options ??= new LaunchOptions();
-        var host = new DesktopHost(options.DataFolder);
-
         // The user's culture has now said which language to speak, and gets no say in how numbers and dates are written.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
-        var hasDisplay = false;
+        var (hasDisplay, isAttended) = (false, true);
         try
         {
             using var signals = new QuitSignals();
             Display.Connect();
             hasDisplay = true;
 
+            var options = readOptions();
+            isAttended = options.IsAttended;
+            var host = new DesktopHost(options.DataFolder);
             using var folderLock = FolderLock.TryTake(host.DataFolder)
                 ?? throw new StartUpException($"It is already running, with its saves in {host.DataFolder}.");
             RunWorld(setUp, options, host, signals);
@@ -43,7 +52,7 @@ public static class Launcher
         }
         catch (Exception failure)
         {
-            FailureReport.Show(failure, inMessageBox: hasDisplay && options.IsAttended);
+            FailureReport.Show(failure, inMessageBox: hasDisplay && isAttended);
             return FailureReport.ExitCode;
         }
     }

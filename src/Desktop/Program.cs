@@ -1,1 +1,1 @@
-return Desktop.Launcher.RunGame();
+return Desktop.Launcher.RunGame(args);

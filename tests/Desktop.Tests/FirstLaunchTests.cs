@@ -20,14 +20,14 @@ public class FirstLaunchTests
         Assert.Empty(game.Errors);
         Assert.True((bool)Progress(desktop)!["Chapters"]![0]!["HasPassed"]!);
         Assert.True((int)Progress(desktop)!["CoinNum"]! > 0);
-        Assert.All(
-            desktop.Log.Split('\n').Where(line => line.Contains(" ERR ") || line.Contains(" WRN ")),
-            line => Assert.Matches("FontFallbackManager => |Exit wait tutorial", line));
+        RoutineLog.Check(RoutineLog.Complaints(desktop.Log), $"the log of seed {desktop.Seed}");
     }
 
     /// <summary>
-    /// The lot is dealt at random, so this clicks every place where a vehicle may stand, over and over. The first level has too
-    /// few enemies to be lost, however long that takes.
+    /// The lot is dealt from the seed, which the test does not look into, so this clicks every place where a vehicle may stand,
+    /// over and over, as a player taps whatever can go. The first level has too few enemies to be lost, however long that
+    /// takes, and on a machine under load it takes minutes. When the lot holds a ring of vehicles, the offer to break it is
+    /// shown over the ring, where the clicks take it.
     /// </summary>
     internal static void ClickAllOverTheLot(WindowedProgram game, Func<bool> until)
     {
@@ -38,7 +38,7 @@ public class FirstLaunchTests
             var (row, column) = Math.DivRem(click++ % (Rows * Columns), Columns);
             game.Click(Left + column * Step, Top + row * Step);
             return until();
-        }, "the clicks had their effect");
+        }, "the clicks had their effect", within: 3 * Patience.Limit);
     }
 
     internal static JsonNode? Progress(VirtualDesktop desktop) => Saved(desktop, "Brennick.PlayerInfo");

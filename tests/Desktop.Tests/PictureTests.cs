@@ -47,12 +47,12 @@ public class PictureTests
 
         scene.TurnWheel(135, 60 + 360, notches: -3);
 
-        scene.WaitUntil(() =>
-        {
-            scene.Click(135, 60 + 390);
-            return scene.Output.Contains("clicked Row 9");
-        }, "the last row came into view");
-        Assert.DoesNotContain(Row, scene.Capture().Colors(0, 60, 270, 324));
+        // The list takes clicks once it has come to rest at its end.
+        var atTheEnd = scene.CaptureAtRest(
+            0, 60 + 320, 270, 150, shot => shot[135, 60 + 390] == Row && !shot.Colors(0, 60, 270, 324).Contains(Row));
+        scene.Click(135, 60 + 390);
+        scene.WaitForLine("clicked Row 9");
+        Assert.DoesNotContain(Row, atTheEnd.Colors(0, 60, 270, 324));
     }
 
     [Fact]

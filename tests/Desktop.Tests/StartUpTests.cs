@@ -15,6 +15,33 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_game_is_dealt_from_the_given_seed_and_its_log_begins_with_it()
+    {
+        using var desktop = new VirtualDesktop { Seed = 4711 };
+        var game = desktop.StartGame();
+        game.WaitUntil(() => Directory.Exists(desktop.DataFolder) && desktop.Log.Contains('\n'), "the first line was logged");
+
+        Assert.EndsWith(" starts with seed 4711.", desktop.Log.Split('\n')[0]);
+    }
+
+    [Theory]
+    [InlineData("--seed eleven", "The seed \"eleven\" is not a whole number")]
+    [InlineData("--seed -3", "The seed \"-3\" is not a whole number")]
+    [InlineData("--seed 99999999999", "The seed \"99999999999\" is not a whole number")]
+    [InlineData("--seed", "--seed needs a number after it.")]
+    [InlineData("--seed 7 --sede 8", "\"--sede\" is not an option: the game takes only --seed N.")]
+    public void A_command_line_that_it_cannot_follow_is_refused_with_the_reason(string arguments, string reason)
+    {
+        using var desktop = new VirtualDesktop();
+        var game = desktop.StartGameWith(arguments.Split(' '));
+
+        DismissMessageBox(game);
+
+        AssertRefused(game, reason);
+        Assert.False(Directory.Exists(desktop.DataFolder), "The data folder is left alone.");
+    }
+
+    [Fact]
     public void A_display_without_OpenGL_is_named_as_the_reason()
     {
         using var desktop = new VirtualDesktop("-extension", "GLX");

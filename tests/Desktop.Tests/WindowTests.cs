@@ -44,12 +44,8 @@ public class WindowTests
         desktop.Xdotool($"windowactivate --sync {scene.Window}");
         scene.WaitForLine("resumed");
 
-        // The window manager drops the key until it has noticed who has the focus.
-        scene.WaitUntil(() =>
-        {
-            desktop.Xdotool($"key alt+F4");
-            return scene.Output.Contains("quit");
-        }, "the window was closed");
+        scene.Close();
+        scene.WaitForLine("quit");
 
         Assert.Equal(0, scene.WaitForExit());
         Assert.Equal("quit", scene.Output[^1]);
@@ -66,12 +62,9 @@ public class WindowTests
         scene.WaitUntil(() => new FileInfo(recording) is { Exists: true, Length: > 1000 }, "the device was open");
         Assert.False(IsAudible());
 
-        // A starved mixer can sleep through a whole click.
-        scene.WaitUntil(() =>
-        {
-            scene.Click(270, 885);
-            return IsAudible();
-        }, "the click was heard");
+        scene.Click(270, 885);
+        scene.WaitForLine("clicked Button");
+        scene.WaitUntil(IsAudible, "the click was heard");
 
         bool IsAudible() =>
             SoundClip.FromWav(File.ReadAllBytes(recording)).Samples.ContainsAnyExceptInRange((short)-3000, (short)3000);
@@ -91,7 +84,7 @@ public class WindowTests
         Assert.Contains("clicked Button", scene.Output);
         Assert.Empty(scene.Errors);
         Assert.Contains("no sound device", desktop.Log);
-        Assert.DoesNotContain(" ERR ", desktop.Log);
+        RoutineLog.Check(RoutineLog.Complaints(desktop.Log), "the log");
     }
 
     private static WindowedProgram StartShowing(VirtualDesktop desktop)

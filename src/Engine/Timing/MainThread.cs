@@ -12,6 +12,9 @@ public sealed class MainThread : SynchronizationContext
 
     public bool IsCurrent => Environment.CurrentManagedThreadId == _threadId;
 
+    /// <summary>Whether work waits for the next frame.</summary>
+    public bool HasPosted => !_posted.IsEmpty;
+
     /// <summary>Runs <paramref name="work"/> in a later frame, whatever the time scale. Safe from any thread.</summary>
     public void Post(Action work) => _posted.Enqueue(work);
 

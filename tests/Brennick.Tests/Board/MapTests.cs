@@ -8,12 +8,12 @@ public sealed class MapTests
     public void Of_equally_short_paths_the_search_finds_the_one_that_slot_order_gives()
     {
         var cell = Gen.Select(Gen.Int[0, 6], Gen.Int[0, 6], (x, y) => new Int2(x, y));
-        Gen.Select(cell, cell, cell.List[0, 18]).Sample((start, end, walls) =>
+        Properties.Check(Gen.Select(cell, cell, cell.List[0, 18]), (start, end, walls) =>
         {
             var passable = Enumerable.Range(0, 49).Select(i => new Int2(i % 7, i / 7)).Except(walls).ToHashSet();
             ParkingRoadAStar.TryFindPath(start, end, passable, out var path);
             Assert.Equal(PlainSearch(start, end, passable), path);
-        }, iter: 2000);
+        }, iterations: 2000);
     }
 
     [Fact]

@@ -4,7 +4,6 @@ namespace Brennick.Tests.Board;
 public abstract class PlayThroughTests(Save save)
 {
     private const int SeedsPerLayout = 2;
-    private const string DeadlockLine = "闭环卡死";
 
     public static TheoryData<int> Layouts { get; } = [.. Enumerable.Range(0, Grids.Count())];
 
@@ -25,7 +24,7 @@ public abstract class PlayThroughTests(Save save)
             player.PlayRound();
 
             Assert.Empty(round.Board.Vehicles);
-            Assert.All(round.Errors, error => Assert.Contains(DeadlockLine, error));
+            round.CheckLog();
         }
         Assert.InRange(filled.Average(), 0.85f, 1);
     }

@@ -6,15 +6,6 @@ namespace Brennick.Tests.Flow;
 /// <summary>One new player's way through the whole game, by clicks on the real layouts, with saves on the real disk.</summary>
 public sealed class JourneyTests : IDisposable
 {
-    /// <summary>
-    /// How the lines begin that the framework and the screens log above the information level in the ordinary way.
-    /// </summary>
-    private static readonly string[] RoutineComplaints =
-    [
-        "FontFallbackManager => ", "Exit wait tutorial", "SetLv:", "GameStart", "[ShopPanel] Cost failed: insufficient",
-        "[ParkingBoardCom] 检测到载具前方闭环卡死",
-    ];
-
     private readonly TestHost _host = new();
     private readonly Game _game;
 
@@ -52,8 +43,8 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal(JsonNode.Parse(progress)!.ToString(), JsonNode.Parse(RecordJson.Write(nextRun.Player.Info))!.ToString());
         Assert.Equal((true, Language.Ja), (nextRun.Player.HasNoAds(), LocalizationManager.CurrentLanguage));
         Assert.Equal((false, true), (DataStatic.Setting.Info.bgm, DataStatic.Setting.Info.sound));
-        Assert.All([.. _game.Errors, .. _game.Warnings, .. nextRun.Errors, .. nextRun.Warnings],
-            line => Assert.Contains(RoutineComplaints, line.StartsWith));
+        _game.CheckLog();
+        nextRun.CheckLog();
     }
 
     private void WinTheFirstTwoChapters()

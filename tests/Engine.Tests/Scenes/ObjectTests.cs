@@ -117,7 +117,7 @@ public class ObjectTests
     public void Reparenting_keeps_the_place_in_the_world_and_angles_read_back_as_the_same_turn()
     {
         var vectors = Gen.Float[-400, 400].Array[3].Select(v => new Vector3(v));
-        Gen.Select(vectors, vectors, vectors).Sample((place, angles, point) =>
+        Properties.Check(Gen.Select(vectors, vectors, vectors), (place, angles, point) =>
         {
             using var stage = new Stage();
             var (parent, child) = (SceneObject.Create("Parent").Transform, SceneObject.Create("Child").Transform);
@@ -129,7 +129,7 @@ public class ObjectTests
             Assert.True(Vector3.Distance(Vector3.Forward, child.Forward) < 0.001f);
             Assert.True(Math.Abs(Quaternion.Dot(parent.Rotation, Quaternion.FromAngles(parent.Angles))) > 0.99999f);
             Assert.True(Vector3.GreaterThanOrEqualAll(parent.Angles, Vector3.Zero) && Vector3.LessThanAll(parent.Angles, new(360)));
-        }, threads: 1);
+        });
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public sealed class AutoPlayer : IDisposable
     /// <summary>Plays until the round is won or lost.</summary>
     public void PlayRound(float withinSeconds = 600) => PlayUntil(() => _board.HasRoundEnded, withinSeconds);
 
+    /// <summary>Also fails on a line in the stage's log that normal play does not give.</summary>
     public void PlayUntil(Func<bool> condition, float withinSeconds = 600)
     {
         for (var end = _stage.World.Clock.UnscaledNow + withinSeconds; !condition(); Step())
@@ -53,6 +54,7 @@ public sealed class AutoPlayer : IDisposable
             if (_stage.World.Clock.UnscaledNow > end)
                 throw new TimeoutException($"The round goes on (seed {_stage.Seed}):\n{BoardPicture.Of(_board)}");
         }
+        _stage.CheckLog();
     }
 
     /// <summary>Lets a frame pass, and makes a move when one is due and the round is running.</summary>

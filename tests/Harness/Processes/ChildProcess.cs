@@ -23,14 +23,17 @@ public class ChildProcess : IDisposable
     }
 
     public int Id => _process.Id;
+
+    /// <summary>The command line that started it.</summary>
+    public string Name => string.Join(' ', [_process.StartInfo.FileName, .. _process.StartInfo.ArgumentList]);
     public bool HasExited => _process.HasExited;
     public string[] Output => [.. _output];
     public string[] Errors => [.. _errors];
 
     /// <summary>Waits as <see cref="Patience.Until"/> does, but no longer than the process lives.</summary>
-    public void WaitUntil(Func<bool> condition, string what)
+    public void WaitUntil(Func<bool> condition, string what, TimeSpan? within = null)
     {
-        Patience.Until(() => condition() || HasExited, what);
+        Patience.Until(() => condition() || HasExited, what, within);
         if (HasExited && WaitForExit() is var code && !condition())
             throw new InvalidOperationException(
                 $"The process exited with {code} before {what}:\n{string.Join('\n', [.. Output, .. Errors])}");

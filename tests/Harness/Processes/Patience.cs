@@ -8,12 +8,15 @@ public static class Patience
 {
     public static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    /// <param name="within">By default the <see cref="Limit"/>.</param>
+    public static void Until(
+        Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "", TimeSpan? within = null)
     {
+        var limit = within ?? Limit;
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
         {
-            if (waited.Elapsed > Limit)
-                throw new TimeoutException($"Gave up waiting for {what}.");
+            if (waited.Elapsed > limit)
+                throw new TimeoutException($"Gave up waiting for {what}, after {limit.TotalMinutes} minutes.");
         }
     }
 }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Harness;
@@ -26,6 +27,18 @@ public sealed class Screenshot(int[] pixels, int width)
     /// <summary>The colours of a rectangle, row by row.</summary>
     public int[] Colors(int left, int top, int across, int down) =>
         [.. Points(left, top, across, down).Select(p => this[p.X, p.Y])];
+
+    public void SaveAsPng(string path)
+    {
+        using var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+                bitmap.SetPixel(x, y, new SKColor((uint)this[x, y] | 0xFF000000));
+        }
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+    }
 
     private static IEnumerable<(int X, int Y)> Points(int left, int top, int across, int down) =>
         Enumerable.Range(top, down).SelectMany(y => Enumerable.Range(left, across).Select(x => (x, y)));

@@ -1,15 +1,28 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
 namespace Harness;
 
-/// <summary>A virtual screen and a data folder for one test, and the programs that it starts there.</summary>
+/// <summary>
+/// A virtual screen and a data folder for one test, and the programs that it starts there. The game is dealt from the
+/// <see cref="TestSeed"/>. When the test fails, its seed, the data folder with the log, the programs' output and the last
+/// picture on the screen are kept under <c>artifacts/failed/</c>, and the failure says where.
+/// </summary>
 public sealed class VirtualDesktop : IDisposable
 {
+    private static readonly HashSet<string> KeptThisRun = [];
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("brennick-");
     private readonly List<ChildProcess> _programs = [];
     private readonly VirtualScreen _screen;
+    private readonly string _test = NameOfTest();
+    private readonly int _thread = System.Environment.CurrentManagedThreadId;
+    private Exception? _latestThrown;
 
     /// <param name="serverOptions">More options for Xvfb.</param>
     public VirtualDesktop(params string[] serverOptions)
     {
+        AppDomain.CurrentDomain.FirstChanceException += NoteThrown;
         _screen = new VirtualScreen(["-fbdir", Folder, .. serverOptions]);
         Environment = new(_screen.Environment) { ["LC_ALL"] = "en_US.UTF-8", ["BRENNICK_DATA_DIR"] = DataFolder };
     }
@@ -20,13 +33,19 @@ public sealed class VirtualDesktop : IDisposable
     public string DataFolder => Path.Combine(Folder, "data");
     public string Log => string.Concat(Directory.GetFiles(DataFolder, "*.log").Order().Select(File.ReadAllText));
 
+    /// <summary>What the game is started with.</summary>
+    public int Seed { get; init; } = TestSeed.Or(1);
+
     /// <summary>What programs are started with; a null value takes the variable away.</summary>
     public Dictionary<string, string?> Environment { get; }
 
     public WindowedProgram Start(string assembly, params string[] arguments) =>
         Keep(new WindowedProgram(this, assembly, arguments));
 
-    public WindowedProgram StartGame() => Start(Built("Desktop"));
+    public WindowedProgram StartGame() => StartGameWith(SeedArguments);
+
+    /// <summary>Starts the game with a command line of the test's own, in place of the seed.</summary>
+    public WindowedProgram StartGameWith(params string[] arguments) => Start(Built("Desktop"), arguments);
 
     /// <summary>Starts a copy of the game from which one file has gone.</summary>
     public WindowedProgram StartGameWithout(string file)
@@ -34,7 +53,7 @@ public sealed class VirtualDesktop : IDisposable
         var (original, copy) = (Path.GetDirectoryName(Built("Desktop"))!, Path.Combine(Folder, "game"));
         Folders.Copy(original, copy);
         File.Delete(Path.Combine(copy, file));
-        return Start(Path.Combine(copy, "Desktop.dll"));
+        return Start(Path.Combine(copy, "Desktop.dll"), SeedArguments);
     }
 
     public WindowedProgram StartTestScene(params string[] arguments) => Start(Built("TestScene"), arguments);
@@ -59,17 +78,80 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.FirstChanceException -= NoteThrown;
+        var failure = Marshal.GetExceptionPointers() != 0 ? _latestThrown : null;
+        var kept = failure is null ? null : KeepForReplay();
         foreach (var program in _programs)
             program.Dispose();
 
         _screen.Dispose();
+        if (kept is not null && Directory.Exists(DataFolder))
+            Folders.Copy(DataFolder, Path.Combine(kept, "data"));
         _folder.Delete(recursive: true);
+        if (failure is not null)
+        {
+            throw new InvalidOperationException(
+                $"{failure.Message}\nTo replay it, seed {Seed} ({TestSeed.Variable}), the data folder with the log and the last "
+                + $"screenshot are kept in {Path.GetRelativePath(RepositoryRoot, kept!)}.", failure);
+        }
     }
+
+    private string[] SeedArguments => ["--seed", $"{Seed}"];
+
+    private static string RepositoryRoot => Path.GetFullPath(Path.Combine(Artifacts, ".."));
+
+    /// <summary>As artifacts/bin/Desktop.Tests/release.</summary>
+    private static string Artifacts => new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Parent!.FullName;
 
     private static string Built(string project)
     {
         var tests = new DirectoryInfo(AppContext.BaseDirectory);
         return Path.Combine(tests.Parent!.Parent!.FullName, project, tests.Name, $"{project}.dll");
+    }
+
+    /// <summary>The first method on the stack outside the harness, as "KillTests.A_game_killed_..."</summary>
+    private static string NameOfTest()
+    {
+        var method = new StackTrace().GetFrames().Select(frame => frame.GetMethod())
+            .First(method => method?.DeclaringType?.Assembly is { } assembly && assembly != typeof(VirtualDesktop).Assembly)!;
+        return $"{method.DeclaringType!.Name}.{method.Name}";
+    }
+
+    private void NoteThrown(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs thrown)
+    {
+        if (System.Environment.CurrentManagedThreadId == _thread)
+            _latestThrown = thrown.Exception;
+    }
+
+    /// <summary>A folder of its own for each failure in this run, which replaces what an earlier run left there.</summary>
+    private string KeepForReplay()
+    {
+        string folder;
+        lock (KeptThisRun)
+        {
+            var name = _test;
+            for (var copy = 2; !KeptThisRun.Add(name); copy++)
+                name = $"{_test}-{copy}";
+            folder = Path.Combine(Artifacts, "failed", name);
+        }
+
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "seed"), $"{Seed}\n");
+        try
+        {
+            Capture(0, 0, VirtualScreen.Width, VirtualScreen.Height).SaveAsPng(Path.Combine(folder, "screen.png"));
+        }
+        catch (IOException unreadable)
+        {
+            File.WriteAllText(Path.Combine(folder, "screen.missing"), unreadable.Message);
+        }
+
+        File.WriteAllLines(
+            Path.Combine(folder, "output"),
+            _programs.SelectMany(program => (string[])[$"# {program.Name}", .. program.Output, "# errors", .. program.Errors]));
+        return folder;
     }
 
     private T Keep<T>(T program) where T : ChildProcess

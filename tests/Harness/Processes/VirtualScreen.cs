@@ -3,12 +3,14 @@ namespace Harness;
 /// <summary>An X server that nobody sees, as high as makes the game's window open at 540 x 960.</summary>
 public sealed class VirtualScreen : IDisposable
 {
+    public const int Width = 1600, Height = 1024;
+
     private readonly ChildProcess _server;
 
     /// <param name="options">More options for Xvfb.</param>
     public VirtualScreen(params string[] options)
     {
-        _server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", "1600x1024x24", .. options]);
+        _server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", .. options]);
         _server.WaitUntil(() => _server.Output.Length > 0, "the virtual screen is up");
         Environment = new()
         {

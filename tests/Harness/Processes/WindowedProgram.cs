@@ -32,6 +32,9 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, par
     /// <param name="keys">As "Escape" or "alt+F4".</param>
     public void Press(string keys) => desktop.Xdotool($"windowfocus --sync {Window} key {keys}");
 
+    /// <summary>Asks the window manager to close the window, as its close button does.</summary>
+    public void Close() => CloseRequest.Send(desktop.Environment["DISPLAY"]!, Window);
+
     /// <summary>Also moves the window into the corner, so that all of it stays on the screen.</summary>
     public void Resize(int width, int height) =>
         desktop.Xdotool($"windowmove {Window} 0 0 windowsize --sync {Window} {width} {height}");
@@ -49,6 +52,19 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, par
     {
         Screenshot? picture = null;
         WaitUntil(() => condition(picture = Capture()), "it showed the expected picture");
+        return picture!;
+    }
+
+    /// <summary>The first picture that meets the condition, in which a rectangle is as it was in the capture before.</summary>
+    public Screenshot CaptureAtRest(int left, int top, int across, int down, Func<Screenshot, bool> condition)
+    {
+        Screenshot? previous = null, picture = null;
+        WaitUntil(() =>
+        {
+            (previous, picture) = (picture, Capture());
+            return condition(picture) && previous is not null
+                && previous.Colors(left, top, across, down).SequenceEqual(picture.Colors(left, top, across, down));
+        }, "it came to rest on the expected picture");
         return picture!;
     }
 

@@ -125,6 +125,7 @@ public sealed class DamageTrial : IDisposable
     private string Play()
     {
         using var game = Game.Launch(seed: _seed, host: _host);
+        game.ExpectsComplaints = true;
         game.RunUntil(() => game.World.WantsToQuit || !game.IsLoading);
         if (game.World.StartUpFailure is { } message)
         {

@@ -57,14 +57,19 @@ public sealed class MonkeyTrial : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>Every video puts the next interstitial off by minutes, and the monkey opens a great many.</summary>
+    /// <summary>
+    /// Every video puts the next interstitial off by minutes, and the monkey opens a great many. The services answer at once,
+    /// as working ones would.
+    /// </summary>
     private static void HurryInterstitials(World world)
     {
-        var services = new ScriptedAnalytics(world);
+        var services = new ScriptedAnalytics(world) { IsInitialized = true };
         services.RemoteValues[AdsIntGapRemoteKey] = services.RemoteValues[AdsRvIntGapRemoteKey] = "1";
         services.RemoteValues[AdsStartIntGapRemoteKey] = "1";
         services.Check.SetResult(SdkStatus.Available);
+        services.InstanceId.SetResult("instance");
         services.Fetch.SetResult();
+        AnalyticsManager.SetSingularCredentials("key", "secret");
     }
 
     private Monkey Watch()
@@ -93,6 +98,7 @@ public sealed class MonkeyTrial : IDisposable
             if (input % InputsBetweenRescues == 0)
                 Rescue();
         }
+        _game.CheckLog();
     }
 
     private void CheckInvariants()
@@ -118,6 +124,7 @@ public sealed class MonkeyTrial : IDisposable
     private void Restart()
     {
         var progress = RecordJson.Write(_game.Player.Info);
+        _game.CheckLog();
         _game = _game.Restart();
         if (RecordJson.Write(_game.Player.Info) != progress)
             throw new InvalidOperationException($"Quitting changed the progress, which was {progress}");
@@ -132,6 +139,7 @@ public sealed class MonkeyTrial : IDisposable
         if (_random.OneIn(2) && _game.ReturnToRound())
             _game.PlayRound();
         _game.ReturnToChapterScreen();
+        _game.CheckLog();
         _game.ClearLog();
 
         // After the last chapter the start button has nothing left to start.

@@ -13,7 +13,7 @@ public static class SavingPlayer
 {
     internal const string Loaded = "loaded", Saving = "saving", Saved = "saved";
 
-    private const int SavesPerFrame = 200;
+    internal const int SavesPerFrame = 200;
 
     public static void Play()
     {

@@ -11,6 +11,12 @@ public partial class Stage : IDisposable
 {
     public const float FrameSeconds = 1f / 60;
 
+    /// <summary>
+    /// A second: longer than the gap at which a routine looks at what another thread does, and shorter than any limit that
+    /// the game sets on such work.
+    /// </summary>
+    public const int FramesPerHandOver = 60;
+
     private readonly List<LogEntry> _entries = [];
     private readonly bool _ownsHost;
     private Exception? _failure;
@@ -32,9 +38,24 @@ public partial class Stage : IDisposable
     public World World { get; }
     public bool ExpectsExceptions { get; set; }
 
+    /// <summary>Whether the test looks for warnings and errors beyond those of normal play, as a damaged file gives.</summary>
+    public bool ExpectsComplaints { get; set; }
+
     public IReadOnlyList<string> Infos => Logged(LogLevel.Info);
     public IReadOnlyList<string> Warnings => Logged(LogLevel.Warning);
     public IReadOnlyList<string> Errors => Logged(LogLevel.Error);
+
+    /// <summary>
+    /// Fails on any warning or error that normal play does not log (see <see cref="RoutineLog"/>), unless the test
+    /// <see cref="ExpectsComplaints"/>.
+    /// </summary>
+    public void CheckLog()
+    {
+        if (ExpectsComplaints)
+            return;
+        lock (_entries)
+            RoutineLog.Check([.. _entries.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.Text)], $"seed {Seed}");
+    }
 
     public void ClearLog()
     {
@@ -66,14 +87,25 @@ public partial class Stage : IDisposable
         }
     }
 
-    /// <summary>Like <see cref="RunUntil"/>, for what another thread or a socket has to do first: patient in real time.</summary>
+    /// <summary>
+    /// Like <see cref="RunUntil"/>, for what another thread or a socket has to do first: patient in real time. It steps
+    /// through the <see cref="FramesPerHandOver"/> after the start and after each piece of work that is handed to the main
+    /// thread, and otherwise lets game time stand still while the other thread takes its time, so that how much of it passes
+    /// does not hang on the machine's load.
+    /// </summary>
     public void WaitFor(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
+        var waited = Stopwatch.StartNew();
+        for (var frames = FramesPerHandOver; !condition();)
         {
-            if (waited.Elapsed > TimeSpan.FromSeconds(60))
-                throw TimedOut(what);
-            Step();
+            if (World.MainThread.HasPosted)
+                frames = FramesPerHandOver;
+            if (frames-- > 0)
+                Step();
+            else if (waited.Elapsed > Patience.Limit)
+                throw TimedOut($"{what} for {Patience.Limit.TotalSeconds} s");
+            else
+                Thread.Sleep(1);
         }
     }
 

@@ -137,7 +137,7 @@ public class AdManagerTests
         services.RemoteValues["ads_AdUnitIds"] = """{"rewarded":"other","interstitial":""}""";
         services.Check.SetResult(SdkStatus.Available);
         services.Fetch.SetResult();
-        stage.WaitFor(Mgr.RemoteMgr.IsFetched);
+        stage.RunUntil(Mgr.RemoteMgr.IsFetched);
 
         Assert.Equal(["Load Interstitial int", "Load Rewarded other"], network.Calls.TakeLast(2));
     }

@@ -13,7 +13,7 @@ public class AnalyticsTests
         Task.Run(() => services.Check.SetResult(SdkStatus.Available));
         stage.WaitFor(() => services.Logged.Count > 2);
         services.InstanceId.SetResult("instance");
-        stage.WaitFor(() => services.Attributed.Count > 0);
+        stage.RunUntil(() => services.Attributed.Count > 0);
         Assert.Equal([$"user {DeviceIds.DcId}", "first", @"second won=1 note=x\ny"], services.Logged);
         Assert.Single(services.Attributed);
 
@@ -69,7 +69,7 @@ public class AnalyticsTests
         using var stage = Start(out var services);
         services.IsInitialized = true;
         services.Check.SetResult(SdkStatus.Available);
-        stage.WaitFor(() => services.Attributed.Count > 0 && services.Logged.Count > 0);
+        stage.RunUntil(() => services.Attributed.Count > 0 && services.Logged.Count > 0);
         RevenueStatic.Init();
         RevenueStatic.Init();
 

@@ -51,6 +51,8 @@ public class DataStaticTests
             };
             DataStatic.AddAutoSaveModel(DataStatic.Setting);
 
+            // The timed save comes after two seconds of game time, and its write then waits on the other thread.
+            stage.Run(2.5f);
             stage.WaitFor(() => hasBegun.IsSet);
             DataStatic.Setting.SaveSettinginfoSound(false);
             stage.Run(5);
