@@ -11,6 +11,7 @@ public sealed class Geometry
 {
     private DrawVertex[] _vertices = [];
     private int[] _indices = [];
+    private (int Vertices, int Indices) _firstChanged;
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
@@ -22,10 +23,25 @@ public sealed class Geometry
     /// <summary>The first <see cref="IndexCount"/> entries count.</summary>
     public int[] Indices => _indices;
 
-    public void Clear()
+    public void Clear() => Truncate(0, 0);
+
+    /// <summary>Keeps the first vertices and indices, which are not uploaded again.</summary>
+    public void Truncate(int vertexCount, int indexCount)
     {
-        VertexCount = IndexCount = 0;
+        if (vertexCount > VertexCount || indexCount > IndexCount)
+            throw new ArgumentOutOfRangeException(nameof(vertexCount), "A geometry only gets longer by adding to it.");
+
+        (VertexCount, IndexCount) = (vertexCount, indexCount);
+        _firstChanged = (Math.Min(_firstChanged.Vertices, vertexCount), Math.Min(_firstChanged.Indices, indexCount));
         Version++;
+    }
+
+    /// <summary>For the renderer: the first vertex and index that may differ from what it was given when it last asked.</summary>
+    public (int Vertices, int Indices) TakeChanges()
+    {
+        var first = _firstChanged;
+        _firstChanged = (VertexCount, IndexCount);
+        return first;
     }
 
     /// <summary>Room for more vertices, for the caller to fill.</summary>

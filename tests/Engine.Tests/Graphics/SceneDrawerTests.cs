@@ -87,6 +87,29 @@ public sealed class SceneDrawerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_still_view_that_leaves_and_comes_back_is_baked_again_with_those_after_it_and_not_those_before(int leaver)
+    {
+        var views = Enumerable.Range(0, 5).Select(i => Show(TestMeshes.Cube, new Vector3(0, 0, 2 * i - 4))).ToList();
+        Draw(LongEnoughToStandStill);
+        var still = Assert.Single(_list.Calls).Geometry;
+        var (vertices, indices) = (still.Vertices[..still.VertexCount], still.Indices[..still.IndexCount]);
+        still.TakeChanges();
+
+        var place = views[leaver].Transform.Position;
+        views[leaver].Transform.Position += new Vector3(3, 0, 0);
+        Draw(LongEnoughToStandStill);
+        views[leaver].Transform.Position = place;
+        Draw(LongEnoughToStandStill);
+
+        Assert.Equal(vertices, still.Vertices[..still.VertexCount]);
+        Assert.Equal(indices, still.Indices[..still.IndexCount]);
+        Assert.Equal((vertices.Length * leaver / views.Count, indices.Length * leaver / views.Count), still.TakeChanges());
+    }
+
     [Fact]
     public void Every_change_shows_in_the_next_frame_however_long_things_stood_still()
     {

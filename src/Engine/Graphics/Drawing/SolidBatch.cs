@@ -9,6 +9,10 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
     private readonly Geometry _moving = new();
     private readonly Geometry _merged = new();
     private readonly List<MeshView> _mergedViews = [];
+
+    // Where the triangles of each of the first merged views end. A change keeps those before it, which are neither baked
+    // nor uploaded again.
+    private readonly List<(int Vertices, int Indices)> _bakedEnds = [];
     private readonly ChangeFinder _changes = new();
     private int _stillCount;
     private bool _isStale;
@@ -21,8 +25,11 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
         _moving.Clear();
         _stillCount = 0;
         _isStale = !keepsMerged;
-        if (!keepsMerged)
-            _changes.Forget();
+        if (keepsMerged)
+            return;
+
+        _changes.Forget();
+        _bakedEnds.Clear();
     }
 
     public void AddMoving(in Figure figure) => baker.Bake(figure, _moving);
@@ -60,15 +67,21 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
     private void DropUnclaimedViews()
     {
         _mergedViews.RemoveRange(_stillCount, _mergedViews.Count - _stillCount);
+        if (_bakedEnds.Count > _stillCount)
+            _bakedEnds.RemoveRange(_stillCount, _bakedEnds.Count - _stillCount);
         _isStale = true;
     }
 
     private void Merge()
     {
-        _merged.Clear();
+        var (vertices, indices) = _bakedEnds is [.., var last] ? last : default;
+        _merged.Truncate(vertices, indices);
         _changes.Compare(_mergedViews);
-        foreach (var view in _mergedViews)
-            baker.Bake(view.Figure, _merged);
+        for (var i = _bakedEnds.Count; i < _mergedViews.Count; i++)
+        {
+            baker.Bake(_mergedViews[i].Figure, _merged);
+            _bakedEnds.Add((_merged.VertexCount, _merged.IndexCount));
+        }
     }
 
     private void Submit(Geometry geometry, DrawList list, in Matrix4x4 toClip)
