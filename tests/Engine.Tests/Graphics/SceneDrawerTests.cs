@@ -71,9 +71,14 @@ public sealed class SceneDrawerTests : IDisposable
         var oldPlace = PixelOf(leaver);
         leaver.Transform.Position += new Vector3(0, 0, 4);
         Assert.Equal((true, false), (NextChange().Contains(oldPlace), _list.StillChange!.Value.Contains(PixelOf(stayer))));
+        Assert.Empty(_list.StillRedraws);
 
-        var later = Enumerable.Range(0, LongEnoughToStandStill).Select(_ => NextChange()).ToList();
-        Assert.True(Assert.Single(later, change => !change.IsEmpty).Contains(PixelOf(leaver)));
+        var later = Enumerable.Range(0, LongEnoughToStandStill)
+            .Select(_ => (Change: NextChange(), Redrawn: RedrawnVertices().ToList())).ToList();
+        var (joined, redrawn) = Assert.Single(later, frame => !frame.Change.IsEmpty);
+        Assert.True(joined.Contains(PixelOf(leaver)));
+        Assert.NotEmpty(redrawn);
+        Assert.All(redrawn, vertex => Assert.True(vertex.Position.X < 0, "Only the cube that joined is drawn again."));
 
         _camera.Transform.Position += new Vector3(0.01f, 0, 0);
         Assert.Equal(Screen.Size, NextChange().Size);
@@ -210,6 +215,9 @@ public sealed class SceneDrawerTests : IDisposable
         .SelectMany(
         call => call.Geometry.Indices.Skip(call.FirstIndex).Take(call.IndexCount).Select(i => call.Geometry.Vertices[i]))
         .Chunk(3);
+
+    private IEnumerable<DrawVertex> RedrawnVertices() => _list.StillRedraws.SelectMany(run =>
+        _list.Calls[0].Geometry.Indices.Skip(run.FirstIndex).Take(run.IndexCount).Select(i => _list.Calls[0].Geometry.Vertices[i]));
 
     private HashSet<DrawVertex> DrawnVertices() => [.. Triangles().SelectMany(corners => corners)];
 

@@ -58,10 +58,39 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
         var comesFirst = list.Calls is [] && _merged.IndexCount > 0 && texture is null;
         var change = _changes.Take(toClip, isComparable: comesFirst);
         if (comesFirst)
+        {
             list.StillChange = change;
+            FindRedraws(list.StillRedraws, change, toClip);
+        }
 
         Submit(_merged, list, toClip);
         Submit(_moving, list, toClip);
+    }
+
+    // Without a graphics card, even the triangles that a scissor throws away cost their share.
+    private void FindRedraws(List<(int FirstIndex, int IndexCount)> runs, Rect change, in Matrix4x4 toClip)
+    {
+        if (change.IsEmpty)
+            return;
+
+        var reach = Rect.Between(change.Min - new Vector2(DrawList.StillMargin), change.Max + new Vector2(DrawList.StillMargin));
+        var (start, end) = (0, 0);
+        for (var i = 0; i < _bakedEnds.Count; i++)
+        {
+            var (first, last) = (i == 0 ? 0 : _bakedEnds[i - 1].Indices, _bakedEnds[i].Indices);
+            if (first == last || !ChangeFinder.MayTouch(_mergedViews[i].Figure.Bounds, toClip, reach))
+                continue;
+
+            if (first != end)
+            {
+                if (end > start)
+                    runs.Add((start, end - start));
+                start = first;
+            }
+            end = last;
+        }
+        if (end > start)
+            runs.Add((start, end - start));
     }
 
     private void DropUnclaimedViews()
