@@ -36,6 +36,20 @@ public sealed class Geometry
         Version++;
     }
 
+    /// <summary>
+    /// Takes out a run of triangles together with the vertices that only they use, where the run's indices point into its
+    /// own vertices and those of the triangles after it point beyond them.
+    /// </summary>
+    public void Cut(int firstVertex, int vertexCount, int firstIndex, int indexCount)
+    {
+        Array.Copy(_vertices, firstVertex + vertexCount, _vertices, firstVertex, VertexCount - firstVertex - vertexCount);
+        for (var i = firstIndex + indexCount; i < IndexCount; i++)
+            _indices[i - indexCount] = _indices[i] - vertexCount;
+        (VertexCount, IndexCount) = (VertexCount - vertexCount, IndexCount - indexCount);
+        _firstChanged = (Math.Min(_firstChanged.Vertices, firstVertex), Math.Min(_firstChanged.Indices, firstIndex));
+        Version++;
+    }
+
     /// <summary>For the renderer: the first vertex and index that may differ from what it was given when it last asked.</summary>
     public (int Vertices, int Indices) TakeChanges()
     {

@@ -96,7 +96,7 @@ public sealed class SceneDrawerTests : IDisposable
     [InlineData(0)]
     [InlineData(2)]
     [InlineData(4)]
-    public void A_still_view_that_leaves_and_comes_back_is_baked_again_with_those_after_it_and_not_those_before(int leaver)
+    public void A_still_view_that_leaves_and_comes_back_leaves_the_triangles_before_it_as_they_were(int leaver)
     {
         var views = Enumerable.Range(0, 5).Select(i => Show(TestMeshes.Cube, new Vector3(0, 0, 2 * i - 4))).ToList();
         Draw(LongEnoughToStandStill);
@@ -106,6 +106,9 @@ public sealed class SceneDrawerTests : IDisposable
 
         var place = views[leaver].Transform.Position;
         views[leaver].Transform.Position += new Vector3(3, 0, 0);
+        Draw();
+        var others = TrianglesOf(vertices, indices).Where(corners => MathF.Abs(corners[0].Position.Z - place.Z) > 0.6f);
+        Assert.Equal(others.Select(Corners), TrianglesOf(still.Vertices, still.Indices[..still.IndexCount]).Select(Corners));
         Draw(LongEnoughToStandStill);
         views[leaver].Transform.Position = place;
         Draw(LongEnoughToStandStill);
@@ -113,6 +116,11 @@ public sealed class SceneDrawerTests : IDisposable
         Assert.Equal(vertices, still.Vertices[..still.VertexCount]);
         Assert.Equal(indices, still.Indices[..still.IndexCount]);
         Assert.Equal((vertices.Length * leaver / views.Count, indices.Length * leaver / views.Count), still.TakeChanges());
+
+        static IEnumerable<DrawVertex[]> TrianglesOf(DrawVertex[] vertices, int[] indices) =>
+            indices.Select(i => vertices[i]).Chunk(3);
+
+        static (DrawVertex, DrawVertex, DrawVertex) Corners(DrawVertex[] corners) => (corners[0], corners[1], corners[2]);
     }
 
     [Fact]

@@ -39,7 +39,9 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
     /// </summary>
     public void AddStill(MeshView view)
     {
-        if (_stillCount == _mergedViews.Count || _mergedViews[_stillCount] != view)
+        if (_stillCount < _mergedViews.Count && _mergedViews[_stillCount] != view && HasOneLeftBefore(view))
+            CutOutLeaver();
+        else if (_stillCount == _mergedViews.Count || _mergedViews[_stillCount] != view)
         {
             DropUnclaimedViews();
             _mergedViews.Add(view);
@@ -91,6 +93,22 @@ internal sealed class SolidBatch(Texture? texture, FigureBaker baker)
         }
         if (end > start)
             runs.Add((start, end - start));
+    }
+
+    private bool HasOneLeftBefore(MeshView view) =>
+        _bakedEnds.Count == _mergedViews.Count && _stillCount + 1 < _mergedViews.Count && _mergedViews[_stillCount + 1] == view;
+
+    // One view has left, as when a vehicle drives off: the others keep their triangles, and only move up.
+    private void CutOutLeaver()
+    {
+        var (start, end) = (_stillCount == 0 ? default : _bakedEnds[_stillCount - 1], _bakedEnds[_stillCount]);
+        var (vertices, indices) = (end.Vertices - start.Vertices, end.Indices - start.Indices);
+        _merged.Cut(start.Vertices, vertices, start.Indices, indices);
+        _mergedViews.RemoveAt(_stillCount);
+        _bakedEnds.RemoveAt(_stillCount);
+        for (var i = _stillCount; i < _bakedEnds.Count; i++)
+            _bakedEnds[i] = (_bakedEnds[i].Vertices - vertices, _bakedEnds[i].Indices - indices);
+        _isStale = true;
     }
 
     private void DropUnclaimedViews()
