@@ -8,7 +8,7 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
 {
     private const Gpu.ClearOptions ColorAndDepth = Gpu.ClearOptions.Target | Gpu.ClearOptions.DepthBuffer;
 
-    private static readonly Vector2 Overlap = new(2);
+    private static readonly Vector2 Overlap = new(DrawList.StillMargin);
 
     private readonly Mirrors<Geometry, GeometryMirror> _geometries = new(_ => new GeometryMirror(device));
     private readonly Mirrors<Texture, TextureMirror> _textures = new(texture => new TextureMirror(device, texture));
@@ -91,7 +91,9 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
             ClearWithin(change, area, picture.Background);
 
             // Scissors may let a few samples through beyond their edge, and drawing a still thing twice changes nothing.
-            Draw([picture.Calls[0] with { Clip = Rect.Between(change.Min - Overlap, change.Max + Overlap) }], area);
+            var clip = Rect.Between(change.Min - Overlap, change.Max + Overlap);
+            foreach (var (first, count) in picture.StillRedraws)
+                Draw([picture.Calls[0] with { Clip = clip, FirstIndex = first, IndexCount = count }], area);
         }
         _still.CopyTo(_frame);
         return 1;

@@ -33,6 +33,15 @@ public sealed class DrawList
     /// </summary>
     public Rect? StillChange { get; internal set; }
 
+    /// <summary>
+    /// The runs of the first call's indices that may reach within <see cref="StillMargin"/> pixels of <see cref="StillChange"/>.
+    /// The others lie wholly outside it, and need not be drawn again there.
+    /// </summary>
+    public List<(int FirstIndex, int IndexCount)> StillRedraws { get; } = [];
+
+    /// <summary>How far beyond its scissor a renderer may touch samples.</summary>
+    public const float StillMargin = 2;
+
     /// <inheritdoc cref="Screen.RenderScale"/>
     public Vector2 SceneScale { get; internal set; } = Vector2.One;
 
@@ -44,6 +53,7 @@ public sealed class DrawList
     {
         Background = Color.Black;
         StillChange = null;
+        StillRedraws.Clear();
         Calls.Clear();
     }
 }

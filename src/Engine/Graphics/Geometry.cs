@@ -11,6 +11,7 @@ public sealed class Geometry
 {
     private DrawVertex[] _vertices = [];
     private int[] _indices = [];
+    private (int Vertices, int Indices) _firstChanged;
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
@@ -22,10 +23,39 @@ public sealed class Geometry
     /// <summary>The first <see cref="IndexCount"/> entries count.</summary>
     public int[] Indices => _indices;
 
-    public void Clear()
+    public void Clear() => Truncate(0, 0);
+
+    /// <summary>Keeps the first vertices and indices, which are not uploaded again.</summary>
+    public void Truncate(int vertexCount, int indexCount)
     {
-        VertexCount = IndexCount = 0;
+        if (vertexCount > VertexCount || indexCount > IndexCount)
+            throw new ArgumentOutOfRangeException(nameof(vertexCount), "A geometry only gets longer by adding to it.");
+
+        (VertexCount, IndexCount) = (vertexCount, indexCount);
+        _firstChanged = (Math.Min(_firstChanged.Vertices, vertexCount), Math.Min(_firstChanged.Indices, indexCount));
         Version++;
+    }
+
+    /// <summary>
+    /// Takes out a run of triangles together with the vertices that only they use, where the run's indices point into its
+    /// own vertices and those of the triangles after it point beyond them.
+    /// </summary>
+    public void Cut(int firstVertex, int vertexCount, int firstIndex, int indexCount)
+    {
+        Array.Copy(_vertices, firstVertex + vertexCount, _vertices, firstVertex, VertexCount - firstVertex - vertexCount);
+        for (var i = firstIndex + indexCount; i < IndexCount; i++)
+            _indices[i - indexCount] = _indices[i] - vertexCount;
+        (VertexCount, IndexCount) = (VertexCount - vertexCount, IndexCount - indexCount);
+        _firstChanged = (Math.Min(_firstChanged.Vertices, firstVertex), Math.Min(_firstChanged.Indices, firstIndex));
+        Version++;
+    }
+
+    /// <summary>For the renderer: the first vertex and index that may differ from what it was given when it last asked.</summary>
+    public (int Vertices, int Indices) TakeChanges()
+    {
+        var first = _firstChanged;
+        _firstChanged = (VertexCount, IndexCount);
+        return first;
     }
 
     /// <summary>Room for more vertices, for the caller to fill.</summary>

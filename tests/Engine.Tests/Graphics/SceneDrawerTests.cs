@@ -71,9 +71,14 @@ public sealed class SceneDrawerTests : IDisposable
         var oldPlace = PixelOf(leaver);
         leaver.Transform.Position += new Vector3(0, 0, 4);
         Assert.Equal((true, false), (NextChange().Contains(oldPlace), _list.StillChange!.Value.Contains(PixelOf(stayer))));
+        Assert.Empty(_list.StillRedraws);
 
-        var later = Enumerable.Range(0, LongEnoughToStandStill).Select(_ => NextChange()).ToList();
-        Assert.True(Assert.Single(later, change => !change.IsEmpty).Contains(PixelOf(leaver)));
+        var later = Enumerable.Range(0, LongEnoughToStandStill)
+            .Select(_ => (Change: NextChange(), Redrawn: RedrawnVertices().ToList())).ToList();
+        var (joined, redrawn) = Assert.Single(later, frame => !frame.Change.IsEmpty);
+        Assert.True(joined.Contains(PixelOf(leaver)));
+        Assert.NotEmpty(redrawn);
+        Assert.All(redrawn, vertex => Assert.True(vertex.Position.X < 0, "Only the cube that joined is drawn again."));
 
         _camera.Transform.Position += new Vector3(0.01f, 0, 0);
         Assert.Equal(Screen.Size, NextChange().Size);
@@ -85,6 +90,37 @@ public sealed class SceneDrawerTests : IDisposable
             Draw(1);
             return _list.StillChange!.Value;
         }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_still_view_that_leaves_and_comes_back_leaves_the_triangles_before_it_as_they_were(int leaver)
+    {
+        var views = Enumerable.Range(0, 5).Select(i => Show(TestMeshes.Cube, new Vector3(0, 0, 2 * i - 4))).ToList();
+        Draw(LongEnoughToStandStill);
+        var still = Assert.Single(_list.Calls).Geometry;
+        var (vertices, indices) = (still.Vertices[..still.VertexCount], still.Indices[..still.IndexCount]);
+        still.TakeChanges();
+
+        var place = views[leaver].Transform.Position;
+        views[leaver].Transform.Position += new Vector3(3, 0, 0);
+        Draw();
+        var others = TrianglesOf(vertices, indices).Where(corners => MathF.Abs(corners[0].Position.Z - place.Z) > 0.6f);
+        Assert.Equal(others.Select(Corners), TrianglesOf(still.Vertices, still.Indices[..still.IndexCount]).Select(Corners));
+        Draw(LongEnoughToStandStill);
+        views[leaver].Transform.Position = place;
+        Draw(LongEnoughToStandStill);
+
+        Assert.Equal(vertices, still.Vertices[..still.VertexCount]);
+        Assert.Equal(indices, still.Indices[..still.IndexCount]);
+        Assert.Equal((vertices.Length * leaver / views.Count, indices.Length * leaver / views.Count), still.TakeChanges());
+
+        static IEnumerable<DrawVertex[]> TrianglesOf(DrawVertex[] vertices, int[] indices) =>
+            indices.Select(i => vertices[i]).Chunk(3);
+
+        static (DrawVertex, DrawVertex, DrawVertex) Corners(DrawVertex[] corners) => (corners[0], corners[1], corners[2]);
     }
 
     [Fact]
@@ -187,6 +223,9 @@ public sealed class SceneDrawerTests : IDisposable
         .SelectMany(
         call => call.Geometry.Indices.Skip(call.FirstIndex).Take(call.IndexCount).Select(i => call.Geometry.Vertices[i]))
         .Chunk(3);
+
+    private IEnumerable<DrawVertex> RedrawnVertices() => _list.StillRedraws.SelectMany(run =>
+        _list.Calls[0].Geometry.Indices.Skip(run.FirstIndex).Take(run.IndexCount).Select(i => _list.Calls[0].Geometry.Vertices[i]));
 
     private HashSet<DrawVertex> DrawnVertices() => [.. Triangles().SelectMany(corners => corners)];
 

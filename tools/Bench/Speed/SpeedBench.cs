@@ -80,7 +80,7 @@ internal sealed class SpeedBench : IDisposable
         // How unsteady the machine is: no frame of the reference has more to do than another.
         Report("reference_frame_p99_ms", Percentile(99, referenceFrames.Select(frame => frame.Milliseconds)));
         ReportRatio("frame", Median(frames.Select(frame => frame.Milliseconds)), reference, atMost: 1.5);
-        ReportRatio("frame_p99", Percentile(99, frames.Select(frame => frame.Milliseconds)), reference, atMost: 2);
+        ReportRatio("frame_p99", Percentile(99, frames.Select(frame => frame.Milliseconds)), reference, atMost: 1.5);
         ReportRatio("logic", Median(frames.Select(frame => frame.StepMilliseconds)), reference, atMost: 0.1);
         ReportRatio("board_build", Median(builds.Select(build => build.Milliseconds)), reference, atMost: 4);
         Report("draw_list_entries", frames.Max(frame => frame.DrawListEntries), atMost: 60);
