@@ -50,7 +50,7 @@ public class ChildProcess : IDisposable
     }
 
     /// <param name="signal">As "TERM" or "KILL".</param>
-    public void Signal(string signal)
+    public virtual void Signal(string signal)
     {
         using var kill = new ChildProcess("sh", ["-c", "kill -s $0 $1", signal, $"{Id}"]);
         kill.WaitForExit();

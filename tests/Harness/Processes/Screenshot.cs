@@ -11,6 +11,9 @@ public sealed class Screenshot(int[] pixels, int width)
 
     public int this[int x, int y] => pixels[y * width + x];
 
+    /// <summary>Whether it is all one colour.</summary>
+    public bool IsBlank => pixels.All(pixel => pixel == pixels[0]);
+
     /// <summary>Cuts a rectangle out of an X window dump of 32 bits a pixel.</summary>
     public static Screenshot FromDump(byte[] dump, int left, int top, int width, int height)
     {

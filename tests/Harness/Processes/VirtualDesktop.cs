@@ -18,6 +18,7 @@ public sealed class VirtualDesktop : IDisposable
     private readonly string _test = NameOfTest();
     private readonly int _thread = System.Environment.CurrentManagedThreadId;
     private Exception? _latestThrown;
+    private byte[]? _notedScreen;
 
     /// <param name="serverOptions">More options for Xvfb.</param>
     public VirtualDesktop(params string[] serverOptions)
@@ -74,7 +75,20 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     public Screenshot Capture(int left, int top, int width, int height) =>
-        Screenshot.FromDump(File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0")), left, top, width, height);
+        Screenshot.FromDump(ReadScreen(), left, top, width, height);
+
+    /// <summary>Keeps what the screen shows now, to be kept for a replay if the screen is empty by then.</summary>
+    public void NoteScreen()
+    {
+        try
+        {
+            _notedScreen = ReadScreen();
+        }
+        catch (IOException)
+        {
+            // Then a failure keeps the screen as it is at the end.
+        }
+    }
 
     public void Dispose()
     {
@@ -97,6 +111,8 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     private string[] SeedArguments => ["--seed", $"{Seed}"];
+
+    private byte[] ReadScreen() => File.ReadAllBytes(Path.Combine(Folder, "Xvfb_screen0"));
 
     private static string RepositoryRoot => Path.GetFullPath(Path.Combine(Artifacts, ".."));
 
@@ -141,7 +157,11 @@ public sealed class VirtualDesktop : IDisposable
         File.WriteAllText(Path.Combine(folder, "seed"), $"{Seed}\n");
         try
         {
-            Capture(0, 0, VirtualScreen.Width, VirtualScreen.Height).SaveAsPng(Path.Combine(folder, "screen.png"));
+            // A program that has quit leaves an empty screen, and the picture before its end says more.
+            var screen = Capture(0, 0, VirtualScreen.Width, VirtualScreen.Height);
+            if (screen.IsBlank && _notedScreen is { } noted)
+                screen = Screenshot.FromDump(noted, 0, 0, VirtualScreen.Width, VirtualScreen.Height);
+            screen.SaveAsPng(Path.Combine(folder, "screen.png"));
         }
         catch (IOException unreadable)
         {

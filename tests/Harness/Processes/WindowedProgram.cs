@@ -33,7 +33,18 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, par
     public void Press(string keys) => desktop.Xdotool($"windowfocus --sync {Window} key {keys}");
 
     /// <summary>Asks the window manager to close the window, as its close button does.</summary>
-    public void Close() => CloseRequest.Send(desktop.Environment["DISPLAY"]!, Window);
+    public void Close()
+    {
+        desktop.NoteScreen();
+        CloseRequest.Send(desktop.Environment["DISPLAY"]!, Window);
+    }
+
+    /// <summary>Notes first what the screen shows, which the test would keep if it failed after the program has gone.</summary>
+    public override void Signal(string signal)
+    {
+        desktop.NoteScreen();
+        base.Signal(signal);
+    }
 
     /// <summary>Also moves the window into the corner, so that all of it stays on the screen.</summary>
     public void Resize(int width, int height) =>
