@@ -102,15 +102,22 @@ public class ObjectTests
         ];
         Array.ForEach(messages, message => message.Send());
 
+        // The runtime now and then allocates on the thread for its own bookkeeping, as when it compiles a method again for
+        // speed; a send that allocates does so every time, so the least of three rounds is what the sends cost.
+        const int Rounds = 3;
         var heard = new bool[messages.Length];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < messages.Length; i++)
-            heard[i] = messages[i].Send();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = long.MaxValue;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < messages.Length; i++)
+                heard[i] = messages[i].Send();
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(Array.ConvertAll(messages, message => message.IsHeard), heard);
         Assert.Equal(0, allocated);
-        Assert.Equal((6, 4, garage), (car.Mileage, car.Parkings, car.Garage));
+        Assert.Equal((3 * (1 + Rounds), 2 * (1 + Rounds), garage), (car.Mileage, car.Parkings, car.Garage));
     }
 
     [Fact]
