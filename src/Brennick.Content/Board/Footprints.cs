@@ -54,18 +54,14 @@ public sealed class Footprints
     /// <summary>The rectangle of a home's castle, as last measured.</summary>
     public Rect CastleOf(ParkingHomeNodeCom home) => Castles[_homes.IndexOf(home)];
 
-    public static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { IsEmpty: false };
-
-    public static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
-
     /// <summary>How many of the castles and arrows the rectangle covers.</summary>
     public int Covered(Rect area)
     {
         var count = 0;
         foreach (var castle in Castles)
-            count += Overlap(area, castle) ? 1 : 0;
+            count += area.Overlaps(castle) ? 1 : 0;
         foreach (var arrow in Arrows)
-            count += Overlap(area, arrow) ? 1 : 0;
+            count += area.Overlaps(arrow) ? 1 : 0;
         return count;
     }
 

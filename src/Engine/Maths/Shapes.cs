@@ -16,6 +16,12 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>What both cover; empty when they are apart.</summary>
     public Rect Intersect(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>Whether the two cover some area together; rectangles that only touch do not.</summary>
+    public bool Overlaps(Rect other) => !Intersect(other).IsEmpty;
+
+    /// <summary>The smallest rectangle that covers both.</summary>
+    public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public override string ToString() => FormattableString.Invariant($"({X}, {Y}, {Width} x {Height})");
 }
 

@@ -80,7 +80,7 @@ public partial class TutorialPanel
         var scale = box.LocalScale;
         box.LocalScale = Vector3.One;
         var hidden = new[] { MPanel.TutorialManImg, MPanel.BGImg, MPanel.NameBGImg }
-            .Any(part => !part.Rect.ScreenArea.Intersect(area).IsEmpty);
+            .Any(part => part.Rect.ScreenArea.Overlaps(area));
         box.LocalScale = scale;
         return hidden;
     }

@@ -41,7 +41,7 @@ public class HudPlacementTests
         List<(string Name, Rect Area)> floating =
         [
             .. game.World.Scenes.FindAll<PlayChapterPanelHomeHpBarCom>().Where(bar => bar.Home is not null)
-                .Select(bar => ($"the bar of {bar.Home!.Name}", Footprints.Union(bar.hpProgressBar!.Rect.ScreenArea, bar.skillProgressBar!.Rect.ScreenArea))),
+                .Select(bar => ($"the bar of {bar.Home!.Name}", bar.hpProgressBar!.Rect.ScreenArea.Union(bar.skillProgressBar!.Rect.ScreenArea))),
             .. game.World.Scenes.FindAll<PlayChapterPanelVideoUpgradeCom>().Select(offer =>
                 ($"the offer for {offer.GetTargetVehicle().Name}", offer.Transform.Require<UiRect>("BG").ScreenArea)),
         ];
@@ -50,14 +50,14 @@ public class HudPlacementTests
         var faults = (
             from over in floating
             from under in kept.Concat(floating)
-            where over != under && Footprints.Overlap(over.Area, under.Area)
+            where over != under && over.Area.Overlaps(under.Area)
             select $"{over.Name} covers {under.Name}").ToList();
         faults.AddRange(
             from vehicle in game.Board.Vehicles
             where vehicle.vehicleType == EVehicleType.Gold
             let coin = Footprints.AreaOf([vehicle.Transform.Require<MeshView>("Chassis/Body/Gold/Coin")], camera)
             from other in arrows
-            where other.Key != vehicle && Footprints.Overlap(coin, other.Value)
+            where other.Key != vehicle && coin.Overlaps(other.Value)
             select $"the coin of {vehicle.Name} at {vehicle.Transform.Position.Flat} covers the arrow of {other.Key.Name}");
         Assert.True(faults.Count == 0, $"Chapter {chapter}: {string.Join("; ", faults.Distinct())}");
     }

@@ -52,7 +52,7 @@ internal sealed class KeepsClearOfTheBoard : Script
     {
         var area = hp.Rect.ScreenArea;
         if (_bar.skillProgressBar is { } skill)
-            area = Footprints.Union(area, skill.Rect.ScreenArea);
+            area = area.Union(skill.Rect.ScreenArea);
         return area;
     }
 
@@ -65,7 +65,7 @@ internal sealed class KeepsClearOfTheBoard : Script
             if (sibling == Transform)
                 break;
             if (sibling.Owner.IsActive && sibling.Get<KeepsClearOfTheBoard>() is { _choice: >= 0 } earlier)
-                union = union is { } area ? Footprints.Union(area, earlier.ScreenArea) : earlier.ScreenArea;
+                union = union is { } area ? area.Union(earlier.ScreenArea) : earlier.ScreenArea;
         }
 
         return union;
@@ -88,7 +88,7 @@ internal sealed class KeepsClearOfTheBoard : Script
     }
 
     private bool IsClear(Rect area, Rect? before) =>
-        IsInBounds(area) && _board.Covered(area) == 0 && !(before is { } other && Footprints.Overlap(area, other));
+        IsInBounds(area) && _board.Covered(area) == 0 && !(before is { } other && area.Overlaps(other));
 
     /// <summary>Between the round's progress bar and its skill buttons, and inside the screen.</summary>
     private bool IsInBounds(Rect area)

@@ -60,7 +60,7 @@ internal sealed class ChangeFinder
     public static bool MayTouch(Bounds bounds, in Matrix4x4 toClip, Rect area)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        return !Reach(bounds, toClip, ref min, ref max) || !Rect.Between(min, max).Intersect(area).IsEmpty;
+        return !Reach(bounds, toClip, ref min, ref max) || Rect.Between(min, max).Overlaps(area);
     }
 
     // Widens min and max to the box's corners on the screen; false when a corner lies behind the camera.

@@ -115,7 +115,7 @@ public class TipPanel : UIPanel
         {
             var rest = RestPosition with { Y = RestPosition.Y + (step % 2 == 0 ? -1 : 1) * ((step + 1) / 2) * RestStep };
             var area = atStart with { Y = atStart.Y + (rest.Y - StartPosition.Y) * pixelsPerUnit };
-            if (area.Y >= 0 && area.Y + area.Height <= Screen.Height && !kept.Exists(other => area.Intersect(other) is { IsEmpty: false }))
+            if (area.Y >= 0 && area.Y + area.Height <= Screen.Height && !kept.Exists(area.Overlaps))
                 return rest;
         }
 
