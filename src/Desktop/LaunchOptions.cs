@@ -22,7 +22,7 @@ public sealed record LaunchOptions
     /// <summary>Called once the world has described its picture, which may still be added to.</summary>
     public Action<DrawList>? BeforeRender { get; init; }
 
-    /// <summary>Called once a frame is rendered, just before it is shown.</summary>
+    /// <summary>Called once a frame is rendered, before it is shown.</summary>
     public Action<WorldWindow>? AfterRender { get; init; }
 
     /// <summary>Called once a frame has been handed to the screen.</summary>

@@ -17,6 +17,7 @@ public sealed class WorldWindow : Xna.Game
     private readonly QuitSignals _signals;
     private readonly Speakers _speakers = new();
     private Renderer _renderer = null!;
+    private bool _isRenderedUnshown, _holdsFramesBack;
 
     internal WorldWindow(World world, LaunchOptions options, QuitSignals signals)
     {
@@ -87,21 +88,48 @@ public sealed class WorldWindow : Xna.Game
             Exit();
     }
 
-    protected override bool BeginDraw() => !World.Input.IsPaused && base.BeginDraw();
+    protected override bool BeginDraw()
+    {
+        if (!World.Input.IsPaused)
+            return base.BeginDraw();
+
+        ShowRendered();
+        return false;
+    }
 
     protected override void Draw(Xna.GameTime gameTime)
     {
         World.Draw(Picture);
         _options.BeforeRender?.Invoke(Picture);
+
+        // A frame held back was being drawn by the device while the world stepped and described this one.
+        ShowRendered();
         _renderer.Render(Picture, World.Input.Area);
+        _isRenderedUnshown = true;
+        _holdsFramesBack = _options.IsUncapped || gameTime.IsRunningSlowly;
         if (++FramesDrawn == 1)
             WindowIcon.SetSoon(Window.Handle, World);
         _options.AfterRender?.Invoke(this);
     }
 
+    /// <summary>
+    /// Shows the frame at once while there is time to spare. A game that cannot keep up holds it back until the next frame
+    /// is described, which leaves it longer to be drawn and shows frames more often.
+    /// </summary>
     protected override void EndDraw()
     {
-        base.EndDraw();
+        if (!_holdsFramesBack)
+            ShowRendered();
+    }
+
+    private void ShowRendered()
+    {
+        if (!_isRenderedUnshown)
+            return;
+
+        _renderer.Finish();
+        GraphicsDevice.Present();
+        _isRenderedUnshown = false;
         _options.AfterShow?.Invoke(this);
     }
 

@@ -4,13 +4,15 @@ public class PictureTests
 {
     private const int Background = 0x203040, Row = 0x0060FF, Button = 0xFFC425, Particle = 0xFF00FF, White = 0xFFFFFF;
 
+    // Uncapped, each frame is shown only once the next has been described.
     [Theory]
-    [InlineData(540, 0)]
-    [InlineData(1500, 480)]
-    public void The_test_scene_is_drawn_and_picked_in_the_game_area(int windowWidth, int left)
+    [InlineData(540, 0, false)]
+    [InlineData(1500, 480, false)]
+    [InlineData(540, 0, true)]
+    public void The_test_scene_is_drawn_and_picked_in_the_game_area(int windowWidth, int left, bool isUncapped)
     {
         using var desktop = new VirtualDesktop();
-        var scene = desktop.StartTestScene();
+        var scene = isUncapped ? desktop.StartTestScene("uncapped") : desktop.StartTestScene();
         scene.WaitForLine("area 540x960 at 0,0");
         scene.Resize(windowWidth, 960);
         scene.WaitForLine($"area 540x960 at {left},0");

@@ -18,7 +18,7 @@ return Launcher.Run(
         world.Scenes.Define(nameof(Showcase), scene);
         world.Scenes.Load(nameof(Showcase));
     },
-    new LaunchOptions { AfterRender = ReportArea });
+    new LaunchOptions { AfterRender = ReportArea, IsUncapped = args is ["uncapped"] });
 
 void ReportArea(WorldWindow window)
 {

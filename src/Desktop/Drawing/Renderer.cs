@@ -27,12 +27,17 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
     private readonly Gpu.DepthStencilState _anyDepth = new() { DepthBufferFunction = Gpu.CompareFunction.Always };
     private readonly Gpu.VertexPositionColor[] _cover = new Gpu.VertexPositionColor[3];
     private (GameArea Area, Color Background) _stillSetting;
+    private bool _isUnfinished;
 
     private Xna.Rectangle Window => device.PresentationParameters.Bounds;
 
-    /// <summary>Every picture that the world describes must come here, as each tells only how it differs from the last.</summary>
+    /// <summary>
+    /// Every picture that the world describes must come here, as each tells only how it differs from the last. The device
+    /// draws it meanwhile; <see cref="Finish"/> puts it in the window.
+    /// </summary>
     public void Render(DrawList picture, GameArea area)
     {
+        Finish();
         var calls = CollectionsMarshal.AsSpan(picture.Calls);
         var drawn = picture.SceneScale != Vector2.One ? BeginWithScaledScene(picture, area)
             : picture.StillChange is { } change ? BeginWithStill(picture, change, area)
@@ -41,14 +46,29 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
 
         var margins = _margins.Around(area, Window.Width, Window.Height);
         Draw(CollectionsMarshal.AsSpan(margins), new GameArea(0, 0, Window.Width, Window.Height));
-        _frame.CopyToWindow();
         _geometries.EndFrame();
         _textures.EndFrame();
+
+        // Without a graphics card the driver's threads draw only what has been flushed, and until then the caller could
+        // be preparing the next frame.
+        gl.Flush();
+        _isUnfinished = true;
+    }
+
+    /// <summary>Waits for the last rendered picture, and puts it in the window's back buffer to be shown.</summary>
+    public void Finish()
+    {
+        if (!_isUnfinished)
+            return;
+
+        _frame.CopyToWindow();
+        _isUnfinished = false;
     }
 
     /// <summary>What was last rendered, for as long as it has not been shown.</summary>
     public void SavePicture(string path)
     {
+        Finish();
         var pixels = new Xna.Color[Window.Width * Window.Height];
         device.GetBackBufferData(pixels);
         using var picture = new Gpu.Texture2D(device, Window.Width, Window.Height);

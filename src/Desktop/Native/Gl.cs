@@ -16,6 +16,7 @@ internal sealed unsafe class Gl
     private readonly delegate* unmanaged<int, int, int, int, void> _attach;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> _blit;
     private readonly delegate* unmanaged<int, void> _enable, _disable;
+    private readonly delegate* unmanaged<void> _flush;
 
     public Gl()
     {
@@ -31,6 +32,7 @@ internal sealed unsafe class Gl
         _blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
         _enable = (delegate* unmanaged<int, void>)Find("glEnable");
         _disable = (delegate* unmanaged<int, void>)Find("glDisable");
+        _flush = (delegate* unmanaged<void>)Find("glFlush");
     }
 
     [Flags]
@@ -70,6 +72,9 @@ internal sealed unsafe class Gl
         _attach(Framebuffer, attachment, Renderbuffer, plane);
         return plane;
     }
+
+    /// <summary>Starts the device on what it has been given, without waiting for it.</summary>
+    public void Flush() => _flush();
 
     /// <summary>Samples are averaged where the target has none. The target is the one that is drawn to afterwards.</summary>
     public void Copy(Planes planes, int from, int to, int width, int height)
