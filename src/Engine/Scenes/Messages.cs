@@ -1,12 +1,11 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Engine.Scenes;
 
 /// <summary>
 /// Finds and calls the receivers of <see cref="SceneObject.Send"/>. A receiver is looked up once for each kind of component,
-/// message and argument, and then called through a compiled delegate, so that a message costs no allocation.
+/// message and argument, and then called through a delegate made for its types, so that a message costs no allocation.
 /// </summary>
 internal static class Messages
 {
@@ -49,12 +48,47 @@ internal static class Messages
         if (Find(receiver, name, argumentType) is not { } method)
             return null;
 
-        var (component, argument) = (Expression.Parameter(typeof(Component)), Expression.Parameter(typeof(T)));
-        var target = Expression.Convert(component, method.DeclaringType!);
-        var call = method.GetParameters() is [var only]
-            ? Expression.Call(target, method, Expression.Convert(argument, only.ParameterType))
-            : Expression.Call(target, method);
-        return Expression.Lambda<Action<Component, T>>(call, component, argument).Compile();
+        var parameter = method.GetParameters() is [var only] ? only.ParameterType : null;
+        var result = method.ReturnType == typeof(void) ? typeof(NoResult) : method.ReturnType;
+        var calls = typeof(Calls<,,>).MakeGenericType(method.DeclaringType!, parameter ?? typeof(NoResult), result);
+        var bind = calls.GetMethod(parameter is null ? nameof(Calls<,,>.Bare) : nameof(Calls<,,>.Taking))!;
+        return (Action<Component, T>)bind.MakeGenericMethod(typeof(T)).Invoke(null, [method])!;
+    }
+
+    private readonly struct NoResult;
+
+    /// <summary>
+    /// Made for the receiver's own types, so that a message is a plain call through a delegate, with no code generated
+    /// for it. A result is dropped.
+    /// </summary>
+    private static class Calls<TReceiver, TParameter, TResult> where TReceiver : class
+    {
+        public static Action<Component, T> Taking<T>(MethodInfo method)
+        {
+            if (typeof(TResult) == typeof(NoResult))
+            {
+                var call = method.CreateDelegate<Action<TReceiver, TParameter>>();
+                return (component, argument) => call((TReceiver)(object)component, Convert(argument));
+            }
+
+            var function = method.CreateDelegate<Func<TReceiver, TParameter, TResult>>();
+            return (component, argument) => function((TReceiver)(object)component, Convert(argument));
+        }
+
+        public static Action<Component, T> Bare<T>(MethodInfo method)
+        {
+            if (typeof(TResult) == typeof(NoResult))
+            {
+                var call = method.CreateDelegate<Action<TReceiver>>();
+                return (component, _) => call((TReceiver)(object)component);
+            }
+
+            var function = method.CreateDelegate<Func<TReceiver, TResult>>();
+            return (component, _) => function((TReceiver)(object)component);
+        }
+
+        // Without boxing where the argument is of the parameter's own type, which the compiler sees in each instance.
+        private static TParameter Convert<T>(T argument) => (TParameter)(object)argument!;
     }
 
     // One table for each type in which arguments are passed, so that a value is never boxed on its way.

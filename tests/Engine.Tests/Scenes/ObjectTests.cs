@@ -97,6 +97,7 @@ public class ObjectTests
             (() => car.Owner.Send(Car.DriveMessage, boxedMiles), true),
             (() => car.Owner.Send(Car.ParkMessage, garage), true),
             (() => car.Owner.Send(Car.ParkMessage), true),
+            (() => car.Owner.Send(Car.RefuelMessage, 40f), true),
             (() => car.Owner.Send(Car.DriveMessage, "far"), false),
             (() => car.Owner.Send("Fly"), false),
         ];
@@ -117,7 +118,8 @@ public class ObjectTests
 
         Assert.Equal(Array.ConvertAll(messages, message => message.IsHeard), heard);
         Assert.Equal(0, allocated);
-        Assert.Equal((3 * (1 + Rounds), 2 * (1 + Rounds), garage), (car.Mileage, car.Parkings, car.Garage));
+        Assert.Equal(
+            (3 * (1 + Rounds), 2 * (1 + Rounds), 1 + Rounds, garage), (car.Mileage, car.Parkings, car.Refuels, car.Garage));
     }
 
     [Fact]
@@ -174,6 +176,14 @@ public class ObjectTests
         private void Park(SceneObject garage) => (Garage, Parkings) = (garage, Parkings + 1);
 
         private void Park() => Parkings++;
+
+        public const string RefuelMessage = nameof(Refuel);
+
+        [RunState]
+        public int Refuels;
+
+        // A receiver may answer; the sender does not hear it.
+        private bool Refuel(float litres) => litres > 0 && ++Refuels > 0;
     }
 
     [Authored]
