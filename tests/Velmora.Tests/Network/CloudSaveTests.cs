@@ -118,6 +118,27 @@ public class CloudSaveTests
         stage.RunUntil(() => InCloud != damaged);
     }
 
+    [Fact]
+    public void The_phone_adapters_save_nothing_and_only_the_unchosen_one_refuses_to_say_who_is_signed_in()
+    {
+        var calls = 0;
+        var data = new CloudSaveData([1, 2, 3], 7);
+        ICloudServiceAdapter google = new GoogleServiceAdapter(), apple = new AppleServiceAdapter();
+        foreach (var adapter in (ICloudServiceAdapter[])[google, apple])
+        {
+            adapter.SaveToCloud(CloudSaveManager.MainDataName, data, _ => calls++, _ => calls++);
+            adapter.LoadFromCloud(CloudSaveManager.MainDataName, _ => calls++, _ => calls++);
+            adapter.GetLastSavedTime(CloudSaveManager.MainDataName, _ => calls++, _ => calls++);
+        }
+        google.Login(() => calls++, _ => calls++);
+
+        Assert.Equal(0, calls);
+        Assert.False(google.IsLogin());
+        Assert.Throws<NotImplementedException>(() => apple.IsLogin());
+        Assert.Throws<NotImplementedException>(() => apple.Login(() => calls++, _ => calls++));
+        Assert.Equal(0, calls);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

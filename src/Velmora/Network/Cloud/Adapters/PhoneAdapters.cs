@@ -24,7 +24,10 @@ public sealed class GoogleServiceAdapter : ICloudServiceAdapter
     private static void SignIn(Action<bool> onResult) { }
 }
 
-/// <summary>The adapter for iOS. It is linked to no service, and no platform chooses it.</summary>
+/// <summary>
+/// The adapter for iOS. It is linked to no service, and no platform chooses it: its saves do nothing, and a question about
+/// signing in is a mistake of whoever put it in use, so it throws rather than pass for a player who is signed out.
+/// </summary>
 public sealed class AppleServiceAdapter : ICloudServiceAdapter
 {
     public void SaveToCloud(string dataName, CloudSaveData saveData, Action<CloudSaveData>? onSuccess, Action<string>? onError)
@@ -35,7 +38,9 @@ public sealed class AppleServiceAdapter : ICloudServiceAdapter
 
     public void GetLastSavedTime(string dataName, Action<long>? onReadDataTime, Action<string>? onError) { }
 
-    public bool IsLogin() => throw new NotImplementedException();
+    public bool IsLogin() => throw Unlinked();
 
-    public void Login(Action? onSuccess, Action<string>? onError) => throw new NotImplementedException();
+    public void Login(Action? onSuccess, Action<string>? onError) => throw Unlinked();
+
+    private static NotImplementedException Unlinked() => new("The iOS cloud adapter is linked to no sign-in service.");
 }
