@@ -119,14 +119,12 @@ public static class GameTutorialManager
 
         foreach (var view in thing.GetAllInChildren<MeshView>())
         {
-            var (low, high) = (view.Bounds.Min, view.Bounds.Max);
-            foreach (var x in (ReadOnlySpan<float>)[low.X, high.X])
-                foreach (var y in (ReadOnlySpan<float>)[low.Y, high.Y])
-                    foreach (var z in (ReadOnlySpan<float>)[low.Z, high.Z])
-                    {
-                        var pixel = camera.WorldToScreen(new Vector3(x, y, z)).XY;
-                        (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-                    }
+            var bounds = view.Bounds;
+            for (var i = 0; i < Bounds.CornerCount; i++)
+            {
+                var pixel = camera.WorldToScreen(bounds.Corner(i)).XY;
+                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+            }
         }
 
         return min.X > max.X ? default : Rect.Between(min, max);

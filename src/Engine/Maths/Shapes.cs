@@ -52,6 +52,11 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
+    public const int CornerCount = 8;
+
+    /// <summary>One of the <see cref="CornerCount"/> corners, each for a number from 0.</summary>
+    public Vector3 Corner(int index) => Min + Size * new Vector3(index & 1, index >> 1 & 1, index >> 2);
+
     /// <summary>The bounds of this box once it has been moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 m) => new(
         Vector3.Transform(Center, m),

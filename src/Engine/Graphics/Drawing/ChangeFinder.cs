@@ -5,8 +5,6 @@ namespace Engine.Graphics;
 /// </summary>
 internal sealed class ChangeFinder
 {
-    private const int CornersOfABox = 8;
-
     private readonly List<Bounds> _changed = [];
     private Dictionary<MeshView, Bounds> _members = [], _leavers = [];
 
@@ -66,10 +64,9 @@ internal sealed class ChangeFinder
     // Widens min and max to the box's corners on the screen; false when a corner lies behind the camera.
     private static bool Reach(in Bounds bounds, in Matrix4x4 toClip, ref Vector2 min, ref Vector2 max)
     {
-        for (var i = 0; i < CornersOfABox; i++)
+        for (var i = 0; i < Bounds.CornerCount; i++)
         {
-            var corner = bounds.Min + bounds.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2);
-            var clip = Vector4.Transform(corner, toClip);
+            var clip = Vector4.Transform(bounds.Corner(i), toClip);
             if (!(clip.W > 0))
                 return false;
 
