@@ -8,9 +8,7 @@ public class FirstLaunchTests
     public void A_new_player_clicks_through_the_tutorial_to_a_won_first_level()
     {
         using var desktop = new VirtualDesktop();
-        var game = desktop.StartGame();
-        game.WaitUntil(
-            () => Directory.Exists(desktop.DataFolder) && desktop.Log.Contains("startCurrent tutorial"), "the tutorial began");
+        var game = StartNewPlayer(desktop);
 
         ClickAllOverTheLot(game, until: () => Saved(desktop, "TutorialRecordInfo")?["finishedTutorialIds"] is JsonArray and [_]);
         ClickAllOverTheLot(game, until: () => (int?)Progress(desktop)?["CurrentCommonChapterId"] == 1);
@@ -21,6 +19,15 @@ public class FirstLaunchTests
         Assert.True((bool)Progress(desktop)!["Chapters"]![0]!["HasPassed"]!);
         Assert.True((int)Progress(desktop)!["CoinNum"]! > 0);
         RoutineLog.Check(RoutineLog.Complaints(desktop.Log), $"the log of seed {desktop.Seed}");
+    }
+
+    /// <summary>Starts the game on an empty data folder, and waits until the tutorial has begun.</summary>
+    internal static WindowedProgram StartNewPlayer(VirtualDesktop desktop)
+    {
+        var game = desktop.StartGame();
+        game.WaitUntil(
+            () => Directory.Exists(desktop.DataFolder) && desktop.Log.Contains("startCurrent tutorial"), "the tutorial began");
+        return game;
     }
 
     /// <summary>

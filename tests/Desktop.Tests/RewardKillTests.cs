@@ -10,9 +10,7 @@ public class RewardKillTests
     public void A_new_player_killed_on_the_first_win_panel_gets_the_reward_at_the_next_start()
     {
         using var desktop = new VirtualDesktop();
-        var game = desktop.StartGame();
-        game.WaitUntil(
-            () => Directory.Exists(desktop.DataFolder) && desktop.Log.Contains("startCurrent tutorial"), "the tutorial began");
+        var game = StartNewPlayer(desktop);
         ClickAllOverTheLot(game, until: () => (int?)Progress(desktop)?["CurrentCommonChapterId"] == 1);
         game.CaptureWhen(shot => shot[170, 740] == ClaimGreen && shot[370, 740] == ClaimGreen && shot[100, 440] == PanelCream);
 
