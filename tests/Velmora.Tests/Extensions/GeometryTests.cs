@@ -48,6 +48,24 @@ public class GeometryTests
         Assert.Equal(inPolygon, point.IsInArea([new(0, 0, 0), new(8, 0, 0), new(8, 0, 8), new(4, 0, 4), new(0, 0, 8)]));
     }
 
+    [Theory]
+    [InlineData(42, 0, true)]
+    [InlineData(48, 0, false)]
+    [InlineData(42, 10, true)]
+    [InlineData(-42, 10, true)]
+    [InlineData(48, 10, false)]
+    [InlineData(-48, 10, false)]
+    [InlineData(48, -10, false)]
+    public void A_fan_opens_by_half_its_angle_to_either_side_seen_from_above_whatever_the_heights(
+        float bearing, float endHeight, bool isFound)
+    {
+        using var stage = new Stage();
+        var point = Quaternion.About(Vector3.Up, bearing) * Vector3.Forward * 6;
+        SceneObject.Create("Target").With(new SphereVolume { Radius = 0.1f }).Transform.Position = point;
+
+        Assert.Equal(isFound, Vector3.Zero.CheckInTriangle<Transform>(new Vector3(0, endHeight, 10), 90).Count == 1);
+    }
+
     [Fact]
     public void A_point_is_set_on_the_ground_of_its_layer_only()
     {
