@@ -38,11 +38,13 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
-    public void Packed_arrays_unknown_fields_negative_numbers_and_missing_tables_all_decode()
+    public void Packed_arrays_unknown_fields_negative_numbers_missing_tables_and_a_repeated_id_all_decode()
     {
         byte[] minusOne = [.. Enumerable.Repeat<byte>(0xFF, 9), 0x01];
         byte[] chapter = [0x08, 3, 0x08, 7, 0x10, .. minusOne, 0x52, 2, 1, 2, 0x50, 4, 0x52, 2, 5, 6, 0xF8, 0x01, 9];
-        using var stage = StageWithDataFile([0x0A, (byte)chapter.Length, .. chapter, 0x78, 1]);
+        byte[] laterChapterWithTheSameId = [0x08, 7, 0x10, 60];
+        using var stage = StageWithDataFile(
+            [0x0A, (byte)chapter.Length, .. chapter, 0x78, 1, 0x0A, 4, .. laterChapterWithTheSameId]);
 
         Assert.True(stage.LoadTables(), DicStatic.FindProblem());
 
