@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brennick;
 using Brennick.Content;
 using Engine.Text;
 using Engine.UI;
@@ -24,7 +23,6 @@ public static class Launcher
     {
         Sprite.WarmUp();
         Fonts.WarmUp();
-        DataSources.WarmUp();
         GameContent.WarmUp();
         return Run(Boot, readOptions);
     }

@@ -19,14 +19,7 @@ public sealed class DataSources
     [ProtoMember(5)] public List<TemplateData> m_TemplateData = [];
     [ProtoMember(6)] public List<VehicleData> m_VehicleData = [];
 
-    /// <summary>The first decoding costs about 100 ms; this spends them on another thread.</summary>
-    public static Task WarmUp() => Task.Run(() => Decode(new DataSources
-    {
-        m_ChapterData = [new() { EnemyIds = [0] }],
-        m_VehicleData = [new() { UpgradeCost = [""] }],
-    }.Encode()));
-
-    public static DataSources Decode(byte[] bytes) => Model.Deserialize<DataSources>((ReadOnlyMemory<byte>)bytes);
+    public static DataSources Decode(byte[] bytes) => WireReader.Read<DataSources>(bytes);
 
     public byte[] Encode()
     {
@@ -35,7 +28,7 @@ public sealed class DataSources
         return stream.ToArray();
     }
 
-    // The file is read once in a run, so compiling a fast reader for it would cost more than it saves.
+    // The file is written once in a build, so compiling a fast writer for it would cost more than it saves.
     private static RuntimeTypeModel CreateModel()
     {
         var model = RuntimeTypeModel.Create();

@@ -7,7 +7,9 @@ public partial class PlayerModel
     public const int MaxOnlineRewardCoin = 10000;
 
     private double _onlineRewardElapsedSeconds;
-    private float _onlineRewardLastRealtime;
+
+    // Kept in double: in single precision the 30 s from 100.15 s to 130.15 s come to 29.99999 s, and pay a coin short.
+    private double _onlineRewardLastRealtime;
     private bool _onlineRewardClockInitialized;
     private bool _onlineRewardWasFocusedOnLastTick;
 
@@ -38,10 +40,12 @@ public partial class PlayerModel
         return reward;
     }
 
+    private static double RealNow => World.Current.Clock.RealNow;
+
     private void ResetOnlineRewardClock(bool isRunning)
     {
         _onlineRewardElapsedSeconds = 0;
-        _onlineRewardLastRealtime = isRunning ? Time.RealNow : 0;
+        _onlineRewardLastRealtime = isRunning ? RealNow : 0;
         _onlineRewardClockInitialized = isRunning;
         _onlineRewardWasFocusedOnLastTick = App.HasFocus;
     }
@@ -49,7 +53,7 @@ public partial class PlayerModel
     /// <summary>The time since the last tick counts only when the game had focus at both ends of it.</summary>
     private void TickOnlineRewardClock()
     {
-        var (now, isFocused) = (Time.RealNow, App.HasFocus);
+        var (now, isFocused) = (RealNow, App.HasFocus);
         if (_onlineRewardClockInitialized && isFocused && _onlineRewardWasFocusedOnLastTick)
             _onlineRewardElapsedSeconds += Math.Max(now - _onlineRewardLastRealtime, 0);
 

@@ -48,13 +48,14 @@ public static partial class EngineExtension
     public static List<T> CheckInTriangle<T>(this Vector3 startPos, Vector3 endPos, float angle) where T : Component
     {
         var length = Vector3.Distance(startPos, endPos);
-        var facing = Quaternion.LookingAlong(endPos - startPos);
         var (left, right) = (Corner(-angle / 2), Corner(angle / 2));
         return CheckInSphere<T>(startPos, 2 * length).FindAll(candidate =>
             IsInTriangle(candidate.Transform.Position, left, endPos, startPos)
             || IsInTriangle(candidate.Transform.Position, right, endPos, startPos));
 
-        Vector3 Corner(float turn) => startPos + facing * Quaternion.About(Vector3.Up, turn) * Vector3.Forward * length;
+        // Turned about the vertical, so that seen from above, where the triangles are tested, each corner lies half the
+        // opening off the direction whatever the heights; a turn in a tilted frame would widen the fan.
+        Vector3 Corner(float turn) => startPos + Quaternion.About(Vector3.Up, turn) * (endPos - startPos);
     }
 
     /// <summary>The point moved to just above the highest ground on a layer; unchanged where there is none.</summary>

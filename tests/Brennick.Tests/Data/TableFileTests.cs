@@ -38,17 +38,19 @@ public sealed class TableFileTests : IDisposable
     }
 
     [Fact]
-    public void Packed_arrays_unknown_fields_negative_numbers_and_missing_tables_all_decode()
+    public void Packed_arrays_unknown_fields_negative_numbers_missing_tables_and_a_repeated_id_all_decode()
     {
         byte[] minusOne = [.. Enumerable.Repeat<byte>(0xFF, 9), 0x01];
-        byte[] chapter = [0x08, 3, 0x08, 7, 0x10, .. minusOne, 0x52, 2, 1, 2, 0x50, 4, 0xF8, 0x01, 9];
-        using var stage = StageWithDataFile([0x0A, (byte)chapter.Length, .. chapter, 0x78, 1]);
+        byte[] chapter = [0x08, 3, 0x08, 7, 0x10, .. minusOne, 0x52, 2, 1, 2, 0x50, 4, 0x52, 2, 5, 6, 0xF8, 0x01, 9];
+        byte[] laterChapterWithTheSameId = [0x08, 7, 0x10, 60];
+        using var stage = StageWithDataFile(
+            [0x0A, (byte)chapter.Length, .. chapter, 0x78, 1, 0x0A, 4, .. laterChapterWithTheSameId]);
 
-        Assert.True(stage.LoadTables());
+        Assert.True(stage.LoadTables(), DicStatic.FindProblem());
 
         var row = DicStatic.GetChapterDataById(7);
         Assert.Equal((-1, ""), (row.SizeOfView, row.NameStr));
-        Assert.Equal([1, 2, 4], row.EnemyIds);
+        Assert.Equal([1, 2, 4, 5, 6], row.EnemyIds);
         Assert.Empty(DicStatic.GetAllKingsDatas());
         Assert.Equal("Wrong EnemyData id:7", Assert.ThrowsAny<Exception>(() => DicStatic.GetEnemyDataById(7)).Message);
     }
@@ -56,6 +58,7 @@ public sealed class TableFileTests : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData(new byte[] { 0x0A, 0x7F, 1 })]
+    [InlineData(new byte[] { 0x0A, 2, 0x30, 1 })]
     public void A_missing_or_invalid_file_is_a_read_failure_with_a_one_line_reason(byte[]? bytes)
     {
         using var stage = StageWithDataFile(bytes);

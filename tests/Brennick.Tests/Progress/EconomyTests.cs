@@ -161,7 +161,8 @@ public sealed class EconomyTests : IDisposable
     public void The_online_reward_counts_real_time_between_two_readings_with_focus()
     {
         Time.Scale = 0;
-        Assert.Equal((0, 60), (CoinsAfter(100), CoinsAfter(30.2)));
+        // In single precision the 30 s from 100.15 s to 130.15 s of real time fall short of 30 s.
+        Assert.Equal((0, 60), (CoinsAfter(100.15 - _stage.World.Clock.RealNow), CoinsAfter(30)));
 
         _stage.SetFocus(false);
         Assert.Equal(60, CoinsAfter(50));

@@ -71,6 +71,36 @@ public class AdManagerTests
     }
 
     [Fact]
+    public void Paid_impressions_carry_the_last_placement_of_their_format_and_a_debug_player_sees_each_step()
+    {
+        using var stage = Start(out var network);
+        DataStatic.Setting.SetDebugPlayer(true);
+        var paid = stage.Heard<ADRevenueEvent>();
+        var toasts = stage.Heard<ToastRequestedEvent>();
+        network.Revenue = 0.5;
+
+        Mgr.AdMgr.TryShowInterstitialAD("LevelEnd");
+        network.Report(Interstitial, Displayed, RevenuePaid, Hidden);
+        Mgr.AdMgr.ShowRewardAD("WinDouble", null);
+        network.Report(Rewarded, Displayed, RevenuePaid, RewardEarned, Hidden);
+        network.Report(Interstitial, RevenuePaid);
+        stage.Step();
+
+        Assert.Equal(
+            [("Interstitial", "LevelEnd"), ("Rewarded", "WinDouble"), ("Interstitial", "LevelEnd")],
+            paid.Select(e => (e.ADFormat, e.LastSceneId)));
+        Assert.Equal(
+            [
+                "[INT Show] NetworkName:BigNet", "[InterstitialReward] NetworkName:BigNet $:0.5",
+                "[INT Reward] NetworkName:BigNet $:0.5", "[INT Close] NetworkName:BigNet",
+                "[RV Show] NetworkName:BigNet", "[RewardedReward] NetworkName:BigNet $:0.5",
+                "[RV Reward] NetworkName:BigNet $:0.5", "[RV Close] NetworkName:BigNet",
+                "[InterstitialReward] NetworkName:BigNet $:0.5", "[INT Reward] NetworkName:BigNet $:0.5",
+            ],
+            toasts.Select(toast => toast.text));
+    }
+
+    [Fact]
     public void Before_the_network_is_ready_a_request_fails_at_once_and_without_ads_it_succeeds_at_once()
     {
         using var stage = Start(out var network, isReady: false);

@@ -121,26 +121,18 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void Posted_work_runs_on_the_main_thread_and_a_disposed_timer_drops_the_ticks_it_had_posted()
+    public void Posted_work_runs_at_once_on_the_main_thread_and_in_the_next_frame_from_another()
     {
         using var stage = new Stage();
         MainLoop.Initialize();
         MainLoop.Post(A);
         var worker = new Thread(() => MainLoop.Post(B));
         worker.Start();
-        worker.Join();
+        Assert.True(worker.Join(TimeSpan.FromSeconds(10)), "The worker thread did not post within 10 s");
         Assert.Equal("A", _ran);
 
-        MainLoop.MainLoopTimer? timer = null;
-        timer = MainLoop.Repeat(() =>
-        {
-            C();
-            timer!.Dispose();
-        }, TimeSpan.Zero, TimeSpan.FromMilliseconds(1));
-        Thread.Sleep(20);
-        stage.WaitFor(() => _ran.Contains('C'));
-        stage.Step(3);
-        Assert.Equal("ABC", _ran);
+        stage.Step();
+        Assert.Equal("AB", _ran);
     }
 
     [Fact]

@@ -30,22 +30,42 @@ public class GeometryTests
     }
 
     [Theory]
-    [InlineData(0.5f, 5, true, true, true)]
-    [InlineData(0, -1, false, false, false)]
-    [InlineData(0, 10.5f, false, false, false)]
-    [InlineData(5, 6, false, true, false)]
-    [InlineData(-5, 6, false, true, false)]
-    [InlineData(6, 4, false, false, true)]
-    [InlineData(3.4f, 9.3f, false, false, false)]
-    public void A_point_is_found_in_the_shapes_that_cover_it(float x, float z, bool inStrip, bool inFan, bool inPolygon)
+    [InlineData(0.5f, 5, true, true, true, true)]
+    [InlineData(0, -1, false, false, false, true)]
+    [InlineData(0, 10.5f, false, false, false, false)]
+    [InlineData(5, 6, false, true, false, false)]
+    [InlineData(-5, 6, false, true, false, false)]
+    [InlineData(6, 4, false, false, true, false)]
+    [InlineData(3.4f, 9.3f, false, false, false, false)]
+    public void A_point_is_found_in_the_shapes_that_cover_it(
+        float x, float z, bool inStrip, bool inFan, bool inPolygon, bool inSphereOfDiameter12)
     {
         using var stage = new Stage();
         var (point, end) = (new Vector3(x, 0, z), new Vector3(0, 0, 10));
         SceneObject.Create("Target").With(new SphereVolume { Radius = 0.1f }).Transform.Position = point;
 
+        Assert.Equal(inSphereOfDiameter12, Vector3.Zero.CheckInSphere<Transform>(12).Count == 1);
         Assert.Equal(inStrip, Vector3.Zero.CheckInRect<Transform>(end, 2).Count == 1);
         Assert.Equal(inFan, Vector3.Zero.CheckInTriangle<Transform>(end, 90).Count == 1);
         Assert.Equal(inPolygon, point.IsInArea([new(0, 0, 0), new(8, 0, 0), new(8, 0, 8), new(4, 0, 4), new(0, 0, 8)]));
+    }
+
+    [Theory]
+    [InlineData(42, 0, true)]
+    [InlineData(48, 0, false)]
+    [InlineData(42, 10, true)]
+    [InlineData(-42, 10, true)]
+    [InlineData(48, 10, false)]
+    [InlineData(-48, 10, false)]
+    [InlineData(48, -10, false)]
+    public void A_fan_opens_by_half_its_angle_to_either_side_seen_from_above_whatever_the_heights(
+        float bearing, float endHeight, bool isFound)
+    {
+        using var stage = new Stage();
+        var point = Quaternion.About(Vector3.Up, bearing) * Vector3.Forward * 6;
+        SceneObject.Create("Target").With(new SphereVolume { Radius = 0.1f }).Transform.Position = point;
+
+        Assert.Equal(isFound, Vector3.Zero.CheckInTriangle<Transform>(new Vector3(0, endHeight, 10), 90).Count == 1);
     }
 
     [Fact]

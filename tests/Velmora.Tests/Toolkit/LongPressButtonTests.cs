@@ -7,6 +7,7 @@ public class LongPressButtonTests
 
     [Theory]
     [InlineData(0.3f, true, "^cr$")]
+    [InlineData(0.55f, true, "^e$")]
     [InlineData(1, true, "^r{3,5}e$")]
     [InlineData(0.3f, false, "^$")]
     [InlineData(1, false, "^$")]

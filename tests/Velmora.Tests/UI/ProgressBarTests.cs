@@ -61,6 +61,25 @@ public class ProgressBarTests
         Assert.Equal(["second"], completed);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.15f, false)]
+    [InlineData(0.5f, 0.25f, true)]
+    [InlineData(0.05f, 0.2f, false)]
+    [InlineData(0.05f, 0.3f, true)]
+    public void The_trail_catches_up_three_bars_a_second_but_never_in_less_than_a_fifth_of_one(
+        float value, float seconds, bool hasCaughtUp)
+    {
+        using var stage = new Stage();
+        var bar = NewBar();
+        bar.SetProgress(0.8f, Immediately);
+
+        bar.SetProgress(value, Anim);
+        stage.Run(seconds);
+
+        var (width, trail) = Widths(bar);
+        Assert.Equal((200 * value, hasCaughtUp), (width, trail == width));
+    }
+
     [Fact]
     public void While_time_stands_still_the_foreground_moves_and_the_trail_and_the_flash_wait()
     {

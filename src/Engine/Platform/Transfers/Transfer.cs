@@ -61,8 +61,10 @@ public sealed class Transfer(string address, Receiver receiver) : IDisposable
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
         try
         {
+#pragma warning disable RS0030 // A server that does not answer is given up after real seconds, whatever game time does.
             if (TimeLimit > 0)
                 limit.CancelAfter(TimeSpan.FromSeconds(TimeLimit));
+#pragma warning restore RS0030
             if (!await Fetch(receiver.Open(), limit.Token))
                 await Fetch(resumeFrom: null, limit.Token);
             await receiver.Finish();

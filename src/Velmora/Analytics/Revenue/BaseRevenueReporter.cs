@@ -19,7 +19,9 @@ public class BaseRevenueReporter
         ["adunit_id"] = adInfo.AdUnitIdentifier ?? Missing,
         ["adunit_name"] = adInfo.AdUnitIdentifier ?? Missing,
         ["adunit_format"] = adFormat ?? Missing,
+#pragma warning disable RS0030 // The id tells a report from every other player's, which an id drawn from a seed would not.
         ["id"] = Guid.NewGuid().ToString("N"),
+#pragma warning restore RS0030
         ["currency"] = BaseAnalytics.DefaultCurrency,
         ["value"] = adInfo.Revenue,
         ["publisher_revenue"] = adInfo.Revenue,

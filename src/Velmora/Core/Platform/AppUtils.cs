@@ -37,7 +37,9 @@ public static class AppUtils
             id = device.ReadSystemId();
         if (id is null or "")
             id = (TryRead(device.ReadNetworkAddress) ?? UnreadableAddress).Replace(":", "");
+#pragma warning disable RS0030 // A device that tells nothing of itself still needs an id that no other device has.
         return getMd5Hash(id is "" ? Guid.NewGuid().ToString() : id);
+#pragma warning restore RS0030
     }
 
     /// <summary>In lower-case hexadecimal; empty for an empty input.</summary>

@@ -25,7 +25,9 @@ internal sealed class DesktopDevice : IDevice
     private static string LoadOrCreateId()
     {
         var path = PathUtils.GetResourceLocalPath(IdFileName);
+#pragma warning disable RS0030 // An installation's id must be no other installation's, which an id drawn from a seed could be.
         var fresh = Guid.NewGuid().ToString();
+#pragma warning restore RS0030
         try
         {
             if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var kept))

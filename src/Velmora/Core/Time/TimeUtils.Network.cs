@@ -36,7 +36,9 @@ public static partial class TimeUtils
     {
         try
         {
+#pragma warning disable RS0030 // A time server that does not answer is given up after real seconds, whatever game time does.
             using var timeout = new CancellationTokenSource(NetTimeout);
+#pragma warning restore RS0030
             using var response = await Http.Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
             return response.IsSuccessStatusCode && response.Headers.NonValidated.TryGetValues("Date", out var header)
                 && DateTime.TryParse(header.ToString(), CultureInfo.InvariantCulture, out var time) ? time : null;
