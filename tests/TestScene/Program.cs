@@ -2,8 +2,8 @@ using Desktop;
 using Harness;
 using TestScene;
 
-if (args is [nameof(SavingPlayer)])
-    return Launcher.RunGame(new LaunchOptions { AfterRender = _ => SavingPlayer.Play() });
+if (args is [nameof(SavingPlayer), .. var kill])
+    return Launcher.RunGame(new LaunchOptions { Disk = SavingPlayer.Disk(kill), AfterRender = _ => SavingPlayer.Play() });
 if (args is [nameof(TracedSaves)])
     return TracedSaves.Play();
 

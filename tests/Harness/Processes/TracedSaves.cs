@@ -12,7 +12,8 @@ public static partial class TracedSaves
     private const string Saving = "saving", Saved = "saved", FolderLine = "folder ";
 
     /// <summary>The calls that change a file or a folder, or bring them to the disk.</summary>
-    private const string Calls = "write,pwrite64,writev,pwritev,fsync,fdatasync,rename,renameat,renameat2,link,linkat,unlink,unlinkat";
+    private const string Calls =
+        "write,pwrite64,writev,pwritev,fsync,fdatasync,rename,renameat,renameat2,link,linkat,unlink,unlinkat";
 
     /// <summary>The other end, in the process that is traced.</summary>
     public static int Play()
@@ -42,11 +43,16 @@ public static partial class TracedSaves
         try
         {
             var trace = Path.Combine(folder.FullName, "trace");
-            using var traced = new ChildProcess(
-                "strace",
-                ["-f", "-qq", "-y", "--seccomp-bpf", "-e", $"trace={Calls}", "-o", trace, "dotnet", program, nameof(TracedSaves)]);
-            if (traced.WaitForExit() != 0 || traced.Output.FirstOrDefault(line => line.StartsWith(FolderLine, StringComparison.Ordinal)) is not { } said)
-                throw new InvalidOperationException($"The traced saves failed:\n{string.Join('\n', [.. traced.Output, .. traced.Errors])}");
+            // Each handle with its path, and only the calls that are asked for, which cost the process the least.
+            string[] options = ["-f", "-qq", "-y", "--seccomp-bpf", "-e", $"trace={Calls}", "-o", trace];
+            using var traced = new ChildProcess("strace", [.. options, "dotnet", program, nameof(TracedSaves)]);
+            var code = traced.WaitForExit();
+            var said = traced.Output.FirstOrDefault(line => line.StartsWith(FolderLine, StringComparison.Ordinal));
+            if (code != 0 || said is null)
+            {
+                var output = string.Join('\n', [.. traced.Output, .. traced.Errors]);
+                throw new InvalidOperationException($"The traced saves exited with {code}:\n{output}");
+            }
 
             return Read(File.ReadLines(trace), said[FolderLine.Length..]);
         }
@@ -97,7 +103,9 @@ public static partial class TracedSaves
         _ => call,
     };
 
-    /// <summary>As <c>4711 fsync(23&lt;/tmp/x/a.json.tmp&gt;) = 0</c>; a call that another thread interrupted is taken from its start.</summary>
+    /// <summary>
+    /// As <c>4711 fsync(23&lt;/tmp/x/a.json.tmp&gt;) = 0</c>. A call that another thread interrupted is taken from its start.
+    /// </summary>
     [GeneratedRegex(@"^\d+ +(?<name>\w+)\((?<arguments>.*)$")]
     private static partial Regex CallLine();
 

@@ -32,10 +32,11 @@ internal static class SoakBench
         _ => null,
     };
 
-    public static bool PlayUntilKilled() => Launcher.RunGame(new LaunchOptions { AfterRender = _ => SavingPlayer.Play() }) == 0;
+    public static bool PlayUntilKilled(string[] kill) =>
+        Launcher.RunGame(new LaunchOptions { Disk = SavingPlayer.Disk(kill), AfterRender = _ => SavingPlayer.Play() }) == 0;
 
-    private static WindowedProgram StartSavingGame(VirtualDesktop desktop) =>
-        desktop.Start(typeof(SoakBench).Assembly.Location, nameof(SavingPlayer));
+    private static WindowedProgram StartSavingGame(VirtualDesktop desktop, string[] arguments) =>
+        desktop.Start(typeof(SoakBench).Assembly.Location, arguments);
 
     private static bool Run(Check check, IEnumerable<int> seeds)
     {
