@@ -17,5 +17,5 @@ bool? hasPassed = args switch
 };
 
 if (hasPassed is null)
-    Console.Error.WriteLine("Usage: ./bench [campaign | soak [monkey | rounds | kills | damage [seed ...]]]");
+    Console.Error.WriteLine("Usage: ./bench [campaign | soak [monkey | rounds | kills | damage | power_cuts [seed ...]]]");
 return hasPassed switch { true => 0, false => 1, null => 2 };

@@ -62,7 +62,7 @@ public static class SavingPlayer
     }
 
     /// <summary>A digest stands for the whole record.</summary>
-    private static string Describe(PlayerModel player)
+    internal static string Describe(PlayerModel player)
     {
         var record = Encoding.UTF8.GetBytes(RecordJson.Write(player.Info));
         return $"{player.GetCoin()}:{Convert.ToHexString(SHA256.HashData(record))}";

@@ -20,6 +20,7 @@ internal static class SoakBench
         new("rounds", 2000, RoundTrial.Run),
         new("kills", Kills / KillsPerFolder, (seed, tally) => KillTrial.Run(seed, tally, KillsPerFolder, StartSavingGame)),
         new("damage", 900, DamageTrial.Run),
+        new("power_cuts", 300, PowerCutTrial.Run),
     ];
 
     /// <summary>Null when the arguments are not: nothing, the name of a check, or a name and the seeds to replay.</summary>
