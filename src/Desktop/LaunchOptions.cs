@@ -1,3 +1,5 @@
+using Velmora;
+
 namespace Desktop;
 
 /// <summary>
@@ -10,6 +12,9 @@ public sealed record LaunchOptions
 
     /// <summary>In place of the user's data folder.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Takes the saves in place of the machine's own disk.</summary>
+    public IDisk? Disk { get; init; }
 
     public int Seed { get; init; } = Random.Shared.Next();
 

@@ -67,6 +67,8 @@ public static class Launcher
         using var logFile = new LogFile(host.DataFolder);
         using var world = new World(host, options.Seed);
         world.Log.Written += logFile.Write;
+        if (options.Disk is { } disk)
+            world.Provide(disk);
         try
         {
             Log.Info($"{App.ProductName} {App.Version} starts with seed {options.Seed}.");

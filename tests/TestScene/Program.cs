@@ -2,8 +2,10 @@ using Desktop;
 using Harness;
 using TestScene;
 
-if (args is [nameof(SavingPlayer)])
-    return Launcher.RunGame(new LaunchOptions { AfterRender = _ => SavingPlayer.Play() });
+if (args is [nameof(SavingPlayer), .. var kill])
+    return Launcher.RunGame(new LaunchOptions { Disk = SavingPlayer.Disk(kill), AfterRender = _ => SavingPlayer.Play() });
+if (args is [nameof(TracedSaves)])
+    return TracedSaves.Play();
 
 // A little of everything that the window has to draw and hear, for the tests that drive a real process.
 Func<IEnumerable<SceneObject>> scene =

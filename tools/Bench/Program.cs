@@ -9,7 +9,7 @@ bool? hasPassed = args switch
 {
     ["campaign"] => CampaignBench.Run(),
     ["soak", .. var which] => SoakBench.Run(which),
-    [nameof(SavingPlayer)] => SoakBench.PlayUntilKilled(),
+    [nameof(SavingPlayer), .. var kill] => SoakBench.PlayUntilKilled(kill),
     [] => SpeedBench.Run(),
     [nameof(MeasuredGame), var dataFolder, .. var pace] => MeasuredGame.Serve(dataFolder, isPaced: pace is [WindowProcess.Paced]),
     [nameof(Reference), var dataFolder] => Reference.Serve(dataFolder),
@@ -17,5 +17,5 @@ bool? hasPassed = args switch
 };
 
 if (hasPassed is null)
-    Console.Error.WriteLine("Usage: ./bench [campaign | soak [monkey | rounds | kills | damage [seed ...]]]");
+    Console.Error.WriteLine("Usage: ./bench [campaign | soak [monkey | rounds | kills | damage | power_cuts [seed ...]]]");
 return hasPassed switch { true => 0, false => 1, null => 2 };

@@ -16,4 +16,9 @@ public class SoakTests
     [Theory]
     [MemberData(nameof(FirstSeeds), 18)]
     public void A_damaged_file_gives_a_working_game_or_a_clear_message(int seed) => DamageTrial.Run(seed, new Tally());
+
+    [Theory]
+    [MemberData(nameof(FirstSeeds), 3)]
+    public void A_power_cut_in_a_save_gives_back_the_old_or_the_new_progress_and_no_alarm(int seed) =>
+        PowerCutTrial.Run(seed, new Tally());
 }

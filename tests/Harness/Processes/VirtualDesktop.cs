@@ -119,7 +119,8 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>As artifacts/bin/Desktop.Tests/release.</summary>
     private static string Artifacts => new DirectoryInfo(AppContext.BaseDirectory).Parent!.Parent!.Parent!.FullName;
 
-    private static string Built(string project)
+    /// <summary>The path of one of our programs, as built for the running tests.</summary>
+    public static string Built(string project)
     {
         var tests = new DirectoryInfo(AppContext.BaseDirectory);
         return Path.Combine(tests.Parent!.Parent!.FullName, project, tests.Name, $"{project}.dll");

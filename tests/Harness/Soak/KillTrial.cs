@@ -1,58 +1,64 @@
 namespace Harness;
 
 /// <summary>
-/// Kills the game's process in the middle of a save, again and again on one data folder. Every next start has to load the
-/// record that was being written or the one before it. The seed says after which save each kill falls.
+/// Has the game's process kill itself in the middle of a save, again and again on one data folder. Every next start has to
+/// load the record that was being written or the one before it, and the new one when the save had done all its work. The
+/// seed says in which save each kill falls and after how many of its operations, so that it replays the same kills.
 /// </summary>
 public static class KillTrial
 {
-    /// <summary>Some kills fall between two saves; after this many lives for each kill that is asked, the trial gives up.</summary>
-    private const int LivesPerKill = 10;
+    /// <summary>Kills a <see cref="SavingPlayer"/> up to this many saves after it starts.</summary>
+    private const int LatestSave = 3 * SavingPlayer.SavesPerFrame;
 
-    /// <param name="start">Starts the game with a <see cref="SavingPlayer"/>.</param>
-    /// <param name="kills">Those that fall between two saves are checked too, but do not count.</param>
-    public static void Run(int seed, Tally tally, int kills, Func<VirtualDesktop, ChildProcess> start)
+    /// <summary>As a shell gives it for SIGKILL.</summary>
+    private const int KilledExitCode = 128 + 9;
+
+    /// <param name="start">Starts the game with a <see cref="SavingPlayer"/>, on the command line that it is given.</param>
+    public static void Run(int seed, Tally tally, int kills, Func<VirtualDesktop, string[], ChildProcess> start)
     {
         var random = new Random(seed);
         using var desktop = new VirtualDesktop();
-        var (life, mostLives) = (Live(start(desktop), random), LivesPerKill * kills);
-        for (var lives = 1; kills > 0; lives++)
+        var (life, operations) = Live(desktop, start, random);
+        for (var kill = 1; kill <= kills; kill++)
         {
-            if (lives > mostLives)
-            {
-                throw new InvalidOperationException(
-                    $"After {lives} lives, {kills} kills had still not fallen in a save (seed {seed}).");
-            }
-
-            var wasSaving = life[^1].Step == SavingPlayer.Saving;
             var (older, newer) = (life.Last(line => line.Step != SavingPlayer.Saving).Progress, life[^1].Progress);
+            var hasFinished = operations == SavingPlayer.OperationsPerSave;
             if (Directory.GetFiles(desktop.DataFolder, "*.tmp") is not [])
                 tally.Add("left_an_unfinished_file");
 
-            life = Live(start(desktop), random);
+            var killedAt = $"Killed after {operations} of the {SavingPlayer.OperationsPerSave} operations of the save of "
+                + $"{newer}, over {older}";
+            (life, operations) = Live(desktop, start, random);
             var loaded = life[0].Progress;
-            if (loaded != older && loaded != newer)
+            if (loaded != newer && (hasFinished || loaded != older))
+                throw new InvalidOperationException($"{killedAt}, the game came back with {loaded} (seed {seed}, kill {kill}).");
+            if (Directory.GetFiles(desktop.DataFolder, "*.damaged-*") is [var damaged, ..])
             {
                 throw new InvalidOperationException(
-                    $"Killed between {older} and {newer}, the game came back with {loaded} (seed {seed}).");
+                    $"{killedAt}, {Path.GetFileName(damaged)} was damaged (seed {seed}, kill {kill}).");
             }
-            if (Directory.GetFiles(desktop.DataFolder, "*.damaged-*") is [var damaged, ..])
-                throw new InvalidOperationException($"A kill has damaged {Path.GetFileName(damaged)} (seed {seed}).");
 
-            tally.Add(!wasSaving ? "between_saves" : loaded == newer ? "came_back_new" : "came_back_old");
-            tally.Add("while_saving", wasSaving ? 1 : 0);
-            kills -= wasSaving ? 1 : 0;
+            tally.Add("while_saving");
+            tally.Add(loaded == newer ? "came_back_new" : "came_back_old");
         }
     }
 
-    /// <summary>Answers what the game said until it was killed, soon after it began its save number n.</summary>
-    private static List<(string Step, string Progress)> Live(ChildProcess game, Random random)
+    /// <summary>Answers what the game said until it killed itself, and after how many operations of its last save.</summary>
+    private static (List<(string Step, string Progress)> Said, int Operations) Live(
+        VirtualDesktop desktop, Func<VirtualDesktop, string[], ChildProcess> start, Random random)
     {
-        var saves = random.Next(1, 3 * SavingPlayer.SavesPerFrame);
-        game.WaitUntil(() => game.Output.Count(line => line.StartsWith(SavingPlayer.Saving, StringComparison.Ordinal)) >= saves,
-            $"it began save number {saves}");
-        game.Signal("KILL");
-        game.WaitForExit();
-        return [.. game.Output.Select(line => line.Split(' ')).Select(words => (words[0], words[1]))];
+        var (save, operations) = (random.Next(1, LatestSave + 1), random.Next(SavingPlayer.OperationsPerSave + 1));
+        var game = start(desktop, SavingPlayer.Arguments(save, operations));
+        var code = game.WaitForExit();
+        List<(string Step, string Progress)> said =
+            [.. game.Output.Select(line => line.Split(' ')).Select(words => (words[0], words[1]))];
+        if (code != KilledExitCode || said is not [.., (SavingPlayer.Saving, _)]
+            || said.Count(line => line.Step == SavingPlayer.Saving) != save)
+        {
+            var output = string.Join('\n', [.. game.Output, .. game.Errors]);
+            throw new InvalidOperationException($"The game exited with {code}, not killed in its save number {save}:\n{output}");
+        }
+
+        return (said, operations);
     }
 }

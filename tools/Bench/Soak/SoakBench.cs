@@ -20,6 +20,7 @@ internal static class SoakBench
         new("rounds", 2000, RoundTrial.Run),
         new("kills", Kills / KillsPerFolder, (seed, tally) => KillTrial.Run(seed, tally, KillsPerFolder, StartSavingGame)),
         new("damage", 900, DamageTrial.Run),
+        new("power_cuts", 300, PowerCutTrial.Run),
     ];
 
     /// <summary>Null when the arguments are not: nothing, the name of a check, or a name and the seeds to replay.</summary>
@@ -32,10 +33,11 @@ internal static class SoakBench
         _ => null,
     };
 
-    public static bool PlayUntilKilled() => Launcher.RunGame(new LaunchOptions { AfterRender = _ => SavingPlayer.Play() }) == 0;
+    public static bool PlayUntilKilled(string[] kill) =>
+        Launcher.RunGame(new LaunchOptions { Disk = SavingPlayer.Disk(kill), AfterRender = _ => SavingPlayer.Play() }) == 0;
 
-    private static WindowedProgram StartSavingGame(VirtualDesktop desktop) =>
-        desktop.Start(typeof(SoakBench).Assembly.Location, nameof(SavingPlayer));
+    private static WindowedProgram StartSavingGame(VirtualDesktop desktop, string[] arguments) =>
+        desktop.Start(typeof(SoakBench).Assembly.Location, arguments);
 
     private static bool Run(Check check, IEnumerable<int> seeds)
     {
