@@ -33,7 +33,7 @@ public sealed class Footprints
             (_seenFrom, _screen) = (seenFrom, Screen.Size);
             Castles.Clear();
             foreach (var views in _castles)
-                Castles.Add(AreaOf(views, camera));
+                Castles.Add(ScreenSpan.Of(camera, views));
         }
 
         Arrows.Clear();
@@ -44,8 +44,12 @@ public sealed class Footprints
                 continue;
             if (!_arrows.TryGetValue(vehicle, out var arrow))
                 _arrows[vehicle] = arrow = vehicle.Owner.GetInChildren<RoofArrowMark>();
-            if (arrow is not null)
-                Arrows.Add(arrow.ScreenArea(camera));
+            if (arrow is null)
+                continue;
+
+            var span = new ScreenSpan(seenFrom);
+            arrow.AddTo(ref span);
+            Arrows.Add(span.Area);
         }
 
         return true;
@@ -65,37 +69,13 @@ public sealed class Footprints
         return count;
     }
 
-    /// <summary>The screen pixels that the meshes' corners span, which is tighter than their boxes.</summary>
-    public static Rect AreaOf(MeshView[] views, Camera camera)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var view in views)
-        {
-            if (view.Mesh is not { } mesh)
-                continue;
-
-            var toWorld = view.Transform.LocalToWorld;
-            foreach (var vertex in mesh.Vertices)
-            {
-                var onScreen = camera.WorldToScreen(Vector3.Transform(vertex.Position, toWorld)).XY;
-                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
-            }
-        }
-
-        return Rect.Between(min, max);
-    }
-
-    /// <summary>What shows a home's castle: its walls and its king, not the cell or the rubble kept for its fall.</summary>
-    public static MeshView[] CastleViews(ParkingHomeNodeCom home) =>
-        [.. home.Transform.Find("Castle/Walls")?.Owner.GetAllInChildren<MeshView>() ?? []];
-
     private void Learn(ParkingBoardCom? board)
     {
         _board = board;
         _homes.Clear();
         board?.CollectNodesOfType(_homes);
         _castles.Clear();
-        _castles.AddRange(_homes.Select(CastleViews));
+        _castles.AddRange(_homes.Select(home => home.CastleViews()));
         _arrows.Clear();
     }
 }
