@@ -58,6 +58,21 @@ public sealed class Footprints
     /// <summary>The rectangle of a home's castle, as last measured.</summary>
     public Rect CastleOf(ParkingHomeNodeCom home) => Castles[_homes.IndexOf(home)];
 
+    /// <summary>
+    /// Whether the rectangle's middle is at most half as far from the castle as from any other, so that a player sees at a
+    /// glance whose it is.
+    /// </summary>
+    public bool IsPlainlyBeside(Rect area, Rect castle)
+    {
+        var reach = 2 * castle.DistanceTo(area.Center);
+        foreach (var other in Castles)
+        {
+            if (other != castle && other.DistanceTo(area.Center) < reach)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>How many of the castles and arrows the rectangle covers.</summary>
     public int Covered(Rect area)
     {

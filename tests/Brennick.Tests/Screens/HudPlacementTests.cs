@@ -70,21 +70,36 @@ public class HudPlacementTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Each_bar_stands_by_its_own_castle(int chapter)
+    public void Each_bar_stands_by_its_own_castle_plainly_nearer_it_than_any_other_and_above_it_where_that_fits(int chapter)
     {
         using var game = StartRound(chapter);
         game.Run(1);
         UiLayout.UpdateNow();
 
+        var castles = game.Homes.ToDictionary(home => home, CastleOf);
+        List<Rect> taken = [.. castles.Values, .. game.Board.Vehicles.Select(ArrowOf)];
+        var (top, bottom) = (
+            game.Hud.panel.ChapterProgressBarCom.Rect.ScreenArea.Min.Y, game.Hud.panel.BombBtnCom.Rect.ScreenArea.Max.Y);
         var bars = Bars(game).ToDictionary(bar => bar, AreaOf);
         Assert.Equal(game.Homes.Count, bars.Count);
 
         var faults = new List<string>();
         foreach (var (bar, area) in bars)
         {
-            var (name, own) = (bar.Home!.Name, CastleOf(bar.Home!));
-            if (!Spots(own, area.Size).Any(spot => IsAt(area, spot)))
+            var (name, own) = (bar.Home!.Name, castles[bar.Home!]);
+            var spots = Spots(own, area.Size).ToList();
+            if (!spots.Any(spot => IsAt(area, spot)))
                 faults.Add($"the bar of {name} at {area} stands at none of the spots around its castle at {own}");
+            faults.AddRange(
+                from other in castles
+                where other.Key != bar.Home && Distance(area.Center, other.Value) < 2 * Distance(area.Center, own)
+                select $"the bar of {name} at {area} is not plainly nearer its castle at {own} than {other.Key.Name} at {other.Value}");
+
+            var above = spots.Take(Reaches.Length).FirstOrDefault(spot =>
+                spot.Min.X >= 0 && spot.Max.X <= Screen.Width && spot.Min.Y >= bottom && spot.Max.Y <= top
+                && !taken.Any(spot.Overlaps) && !bars.Any(other => other.Key != bar && spot.Overlaps(other.Value)));
+            if (!above.IsEmpty && !IsAt(area, above))
+                faults.Add($"the bar of {name} at {area} is not above its castle at {own}, where {above} is free");
         }
         Assert.True(faults.Count == 0, $"Chapter {chapter}: {string.Join("; ", faults)}");
     }
@@ -127,6 +142,10 @@ public class HudPlacementTests
         var pixels = points.Select(point => Camera.Main!.WorldToScreen(point).XY).ToArray();
         return Rect.Between(pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
     }
+
+    /// <summary>From the point to the nearest point of the rectangle; 0 inside it.</summary>
+    private static float Distance(Vector2 point, Rect area) =>
+        Vector2.Max(Vector2.Zero, Vector2.Max(area.Min - point, point - area.Max)).Length();
 
     private static Game StartRound(int chapter)
     {
