@@ -33,7 +33,7 @@ public sealed class Footprints
             (_seenFrom, _screen) = (seenFrom, Screen.Size);
             Castles.Clear();
             foreach (var views in _castles)
-                Castles.Add(AreaOf(views, camera));
+                Castles.Add(ScreenSpan.Of(camera, views));
         }
 
         Arrows.Clear();
@@ -44,8 +44,12 @@ public sealed class Footprints
                 continue;
             if (!_arrows.TryGetValue(vehicle, out var arrow))
                 _arrows[vehicle] = arrow = vehicle.Owner.GetInChildren<RoofArrowMark>();
-            if (arrow is not null)
-                Arrows.Add(arrow.ScreenArea(camera));
+            if (arrow is null)
+                continue;
+
+            var span = new ScreenSpan(seenFrom);
+            arrow.AddTo(ref span);
+            Arrows.Add(span.Area);
         }
 
         return true;
@@ -53,6 +57,21 @@ public sealed class Footprints
 
     /// <summary>The rectangle of a home's castle, as last measured.</summary>
     public Rect CastleOf(ParkingHomeNodeCom home) => Castles[_homes.IndexOf(home)];
+
+    /// <summary>
+    /// Whether the rectangle's middle is at most half as far from the castle as from any other, so that a player sees at a
+    /// glance whose it is.
+    /// </summary>
+    public bool IsPlainlyBeside(Rect area, Rect castle)
+    {
+        var reach = 2 * castle.DistanceTo(area.Center);
+        foreach (var other in Castles)
+        {
+            if (other != castle && other.DistanceTo(area.Center) < reach)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>How many of the castles and arrows the rectangle covers.</summary>
     public int Covered(Rect area)
@@ -65,37 +84,13 @@ public sealed class Footprints
         return count;
     }
 
-    /// <summary>The screen pixels that the meshes' corners span, which is tighter than their boxes.</summary>
-    public static Rect AreaOf(MeshView[] views, Camera camera)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var view in views)
-        {
-            if (view.Mesh is not { } mesh)
-                continue;
-
-            var toWorld = view.Transform.LocalToWorld;
-            foreach (var vertex in mesh.Vertices)
-            {
-                var onScreen = camera.WorldToScreen(Vector3.Transform(vertex.Position, toWorld)).XY;
-                (min, max) = (Vector2.Min(min, onScreen), Vector2.Max(max, onScreen));
-            }
-        }
-
-        return Rect.Between(min, max);
-    }
-
-    /// <summary>What shows a home's castle: its walls and its king, not the cell or the rubble kept for its fall.</summary>
-    public static MeshView[] CastleViews(ParkingHomeNodeCom home) =>
-        [.. home.Transform.Find("Castle/Walls")?.Owner.GetAllInChildren<MeshView>() ?? []];
-
     private void Learn(ParkingBoardCom? board)
     {
         _board = board;
         _homes.Clear();
         board?.CollectNodesOfType(_homes);
         _castles.Clear();
-        _castles.AddRange(_homes.Select(CastleViews));
+        _castles.AddRange(_homes.Select(home => home.CastleViews()));
         _arrows.Clear();
     }
 }

@@ -30,13 +30,16 @@ internal static class NodeTemplates
 
     private static SceneObject Home()
     {
+        var walls = Castle();
         var castle = new SceneObject("Castle")
-            .With(Castle(), FightEffects.Rubble().Owner, Shadows.Square(1.35f, 1.35f, Shadows.Fall * 0.5f))
+            .With(walls, FightEffects.Rubble().Owner, Shadows.Square(1.35f, 1.35f, Shadows.Fall * 0.5f))
             .With(new FixedHeadingCom())
             .With(new StateAnimator { States = [.. KingMoves.States] })
             .With(new ClipCueCom());
         castle.ScaledTo(1.15f);
-        return CellModels.Asphalt.Show("Home").With(castle).With(new ParkingHomeNodeCom { anim = castle.Add<AnimCom>() });
+        return CellModels.Asphalt.Show("Home")
+            .With(castle)
+            .With(new ParkingHomeNodeCom { anim = castle.Add<AnimCom>(), castle = walls });
     }
 
     private static SceneObject King() => StrongholdModels.King.Show("King")

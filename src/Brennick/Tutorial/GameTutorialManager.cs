@@ -103,31 +103,14 @@ public static class GameTutorialManager
     {
         var scenes = World.Current.Scenes;
         foreach (var home in scenes.FindAll<ParkingHomeNodeCom>())
-            yield return DrawnOnScreen(home.Owner);
+            yield return DrawnOnScreen(home.CastleViews());
         foreach (var bar in scenes.FindAll<PlayChapterPanelHomeHpBarCom>())
             yield return bar.Rect.ScreenArea;
         foreach (var vehicle in scenes.FindAll<VehicleCom>().Where(FacesRoad))
-            yield return DrawnOnScreen(vehicle.Owner);
-    }
+            yield return DrawnOnScreen(vehicle.Owner.GetAllInChildren<MeshView>());
 
-    // The box around a thing's meshes, seen through the camera: at least what a player sees of it.
-    private static Rect DrawnOnScreen(SceneObject thing)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        if (Camera.Main is not { } camera)
-            return default;
-
-        foreach (var view in thing.GetAllInChildren<MeshView>())
-        {
-            var bounds = view.Bounds;
-            for (var i = 0; i < Bounds.CornerCount; i++)
-            {
-                var pixel = camera.WorldToScreen(bounds.Corner(i)).XY;
-                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-            }
-        }
-
-        return min.X > max.X ? default : Rect.Between(min, max);
+        static Rect DrawnOnScreen(IReadOnlyList<MeshView> views) =>
+            Camera.Main is { } camera ? ScreenSpan.Of(camera, views) : default;
     }
 
     // A click step leaves the whole screen dark, and the point of this moment is to see the vehicle go.

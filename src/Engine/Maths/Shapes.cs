@@ -19,6 +19,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Whether the two cover some area together; rectangles that only touch do not.</summary>
     public bool Overlaps(Rect other) => !Intersect(other).IsEmpty;
 
+    /// <summary>From the point to the nearest point of the rectangle; 0 inside it.</summary>
+    public float DistanceTo(Vector2 point) => Vector2.Distance(point, Vector2.Clamp(point, Min, Max));
+
     /// <summary>The smallest rectangle that covers both.</summary>
     public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 

@@ -14,6 +14,10 @@ public sealed class ParkingHomeNodeCom : ParkingNodeCom, IParkingTarget
     private static readonly string[] IdleVariants = [$"{IdleAnim}_0", $"{IdleAnim}_1", $"{IdleAnim}_2"];
 
     public AnimCom? anim;
+
+    /// <summary>What shows the castle: its walls and its king, not the cell under it, its shadow or the rubble of its fall.</summary>
+    public SceneObject? castle;
+
     public float idleRandomTriggerInterval = 3;
     [Authored] public Action? onGameOver;
     [RunState] public int currentHp;
@@ -30,6 +34,9 @@ public sealed class ParkingHomeNodeCom : ParkingNodeCom, IParkingTarget
     public int SkillProgress => _skillProgress;
     public bool IsGameOver { get; private set; }
     public bool IsTargetAlive => !IsGameOver && currentHp > 0;
+
+    /// <summary>The meshes that draw the castle, for whatever must measure it or keep clear of it.</summary>
+    public MeshView[] CastleViews() => [.. castle.OrNull()?.GetAllInChildren<MeshView>() ?? []];
 
     /// <summary>Also fills the hit points, and tells nobody.</summary>
     public void SetMaxHp(int maxHp) => currentHp = _maxHp = Math.Max(maxHp, 1);

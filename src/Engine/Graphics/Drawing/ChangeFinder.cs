@@ -45,34 +45,19 @@ internal sealed class ChangeFinder
         if (_changed is [])
             return default(Rect);
 
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var span = new ScreenSpan(toClip);
         foreach (var bounds in _changed)
-        {
-            if (!Reach(bounds, toClip, ref min, ref max))
-                return null;
-        }
-        return Rect.Between(Vector2.Round(min) - Vector2.One, Vector2.Round(max) + Vector2.One);
+            span.Add(bounds);
+        if (span.ReachesBehind)
+            return null;
+        return Rect.Between(Vector2.Round(span.Area.Min) - Vector2.One, Vector2.Round(span.Area.Max) + Vector2.One);
     }
 
     /// <summary>Whether what lies within the bounds may be seen within the area of the screen.</summary>
     public static bool MayTouch(Bounds bounds, in Matrix4x4 toClip, Rect area)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        return !Reach(bounds, toClip, ref min, ref max) || Rect.Between(min, max).Overlaps(area);
-    }
-
-    // Widens min and max to the box's corners on the screen; false when a corner lies behind the camera.
-    private static bool Reach(in Bounds bounds, in Matrix4x4 toClip, ref Vector2 min, ref Vector2 max)
-    {
-        for (var i = 0; i < Bounds.CornerCount; i++)
-        {
-            var clip = Vector4.Transform(bounds.Corner(i), toClip);
-            if (!(clip.W > 0))
-                return false;
-
-            var pixel = (clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size;
-            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-        }
-        return true;
+        var span = new ScreenSpan(toClip);
+        span.Add(bounds);
+        return span.ReachesBehind || span.Area.Overlaps(area);
     }
 }
