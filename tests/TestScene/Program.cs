@@ -4,6 +4,12 @@ using TestScene;
 
 if (args is [nameof(SavingPlayer)])
     return Launcher.RunGame(new LaunchOptions { AfterRender = _ => SavingPlayer.Play() });
+if (args is [nameof(TapGuide), .. var gameArguments])
+{
+    var options = CommandLine.Read(gameArguments);
+    var guide = new TapGuide(options.Seed);
+    return Launcher.RunGame(options with { AfterShow = _ => guide.Look() });
+}
 
 // A little of everything that the window has to draw and hear, for the tests that drive a real process.
 Func<IEnumerable<SceneObject>> scene =

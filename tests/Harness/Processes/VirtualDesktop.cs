@@ -57,6 +57,9 @@ public sealed class VirtualDesktop : IDisposable
         return Start(Path.Combine(copy, "Desktop.dll"), SeedArguments);
     }
 
+    /// <summary>Starts the game as it ships, with a <see cref="TapGuide"/> that says where to tap.</summary>
+    public WindowedProgram StartGuidedGame() => StartTestScene([nameof(TapGuide), .. SeedArguments]);
+
     public WindowedProgram StartTestScene(params string[] arguments) => Start(Built("TestScene"), arguments);
 
     /// <summary>Without one a window cannot be minimised or closed.</summary>

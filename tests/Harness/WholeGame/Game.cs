@@ -104,8 +104,7 @@ public sealed partial class Game : Stage
     /// <summary>One tap on the tutorial: where the hand points, or else on the talk box.</summary>
     public void TapTutorial()
     {
-        var view = Panel<GameTutorialPanel>().MPanel;
-        Click(CenterOf(view.HandGo.IsActive ? view.HandGo : view.TalkContainer));
+        Click(CenterOf(TapGuide.TutorialTarget(Panel<GameTutorialPanel>().MPanel)));
         Run(RestSeconds);
     }
 

@@ -1,0 +1,100 @@
+using System.Globalization;
+using Brennick;
+using Velmora;
+
+namespace Harness;
+
+/// <summary>
+/// Inside the game's own process, called once a frame, it says on the standard output where a player taps next to get on
+/// with a round: the tutorial's hand or talk box, an enemy's introduction, the offer to break a ring of vehicles, or a
+/// vehicle that can leave the lot right now. <see cref="WindowedProgram.TapAsGuided"/> is the other end. Each answer is
+/// numbered, so that the test taps it once; one that has had no effect after a second of the game's frames is given again
+/// under a new number, as a player taps again what did not take.
+/// </summary>
+public sealed class TapGuide(int seed)
+{
+    private const string Word = "tap";
+    private const int FramesToTakeEffect = 60;
+
+    private readonly Random _random = new(seed);
+    private VehicleCom? _vehicle;
+    private object? _target;
+    private (int X, int Y) _point;
+    private int _number;
+    private int _framesSinceSaid;
+
+    /// <summary>The latest answer in a program's output, if any, in the window's pixels.</summary>
+    public static (int Number, int X, int Y)? Latest(IReadOnlyList<string> output)
+    {
+        for (var i = output.Count - 1; i >= 0; i--)
+        {
+            if (output[i].Split(' ') is [Word, var number, var x, var y])
+                return (Read(number), Read(x), Read(y));
+        }
+        return null;
+
+        static int Read(string text) => int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>What <see cref="Harness.Game.TapTutorial"/> taps too: where the hand points, or else the talk box.</summary>
+    public static SceneObject TutorialTarget(TutorialPanelCom view) => view.HandGo.IsActive ? view.HandGo : view.TalkContainer;
+
+    public void Look()
+    {
+        _framesSinceSaid++;
+        if (NextTap() is not var (target, screenPoint))
+        {
+            _target = null;
+            return;
+        }
+
+        var window = World.Current.Input.Area.ToWindow(screenPoint);
+        var point = (Scalar.Round(window.X), Scalar.Round(window.Y));
+        if (Equals(target, _target) && point == _point && _framesSinceSaid < FramesToTakeEffect)
+            return;
+
+        (_target, _point, _framesSinceSaid) = (target, point, 0);
+        Console.WriteLine($"{Word} {++_number} {point.Item1} {point.Item2}");
+    }
+
+    private (object Target, Vector2 Point)? NextTap()
+    {
+        if (S1_Main.Instance is null || Mgr.UiMgr.Get<Brennick.LoadingPanel>() is not null)
+            return null;
+
+        if (Mgr.UiMgr.Get<GameTutorialPanel>() is { } tutorial)
+        {
+            // Between its steps, and while the player watches, the tutorial asks for no tap.
+            var element = TutorialTarget(tutorial.MPanel);
+            var identity = element == tutorial.MPanel.HandGo ? element : (object)tutorial.MPanel.InfoTxt.Text;
+            return element.IsActiveInScene ? (identity, element.Rect.ScreenArea.Center) : null;
+        }
+
+        if (Mgr.UiMgr.Get<NewEnemyPanel>() is { } introduction)
+            return Tap(introduction.panel.IconImg.Owner);
+        if (World.Current.Scenes.Find<PlayChapterPanelVideoResetCom>()?.videoBtn is { } offer && Stage.CanClickAt(offer.Owner))
+            return Tap(offer.Owner);
+
+        return World.Current.Scenes.Find<ParkingBoardCom>() is { } board && LeavingVehicle(board) is { } vehicle
+            ? (vehicle, AutoPlayer.PointAt(vehicle))
+            : null;
+    }
+
+    private static (object, Vector2) Tap(SceneObject element) => (element, element.Rect.ScreenArea.Center);
+
+    /// <summary>Keeps to one vehicle until it goes, so that the answer does not change under the test's tap.</summary>
+    private VehicleCom? LeavingVehicle(ParkingBoardCom board)
+    {
+        if (!board.IsGameplaySessionActive || board.HasRoundEnded || Time.Scale == 0)
+            return null;
+        if (_vehicle.IsAlive() && CanTapToLeave(_vehicle!, board))
+            return _vehicle;
+
+        _vehicle = AutoPlayer.ChooseVehicle(board, _random);
+        return _vehicle is not null && CanTapToLeave(_vehicle, board) ? _vehicle : null;
+    }
+
+    private static bool CanTapToLeave(VehicleCom vehicle, ParkingBoardCom board) =>
+        !vehicle.isMovingVisual && vehicle.Anchor is not null && AutoPlayer.CanLeave(vehicle, board)
+        && UiPointer.TopHitAt(AutoPlayer.PointAt(vehicle)) is null;
+}
