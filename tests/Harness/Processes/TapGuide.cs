@@ -11,8 +11,11 @@ namespace Harness;
 /// numbered, so that the test taps it once; one that has had no effect after a second of the game's frames is given again
 /// under a new number, as a player taps again what did not take.
 /// </summary>
-public sealed class TapGuide(int seed)
+/// <param name="output">By default the standard output.</param>
+public sealed class TapGuide(int seed, TextWriter? output = null)
 {
+    public const string Tutorial = "tutorial", Introduction = "introduction", Offer = "offer", Vehicle = "vehicle";
+
     private const string Word = "tap";
     private const int FramesToTakeEffect = 60;
 
@@ -24,12 +27,12 @@ public sealed class TapGuide(int seed)
     private int _framesSinceSaid;
 
     /// <summary>The latest answer in a program's output, if any, in the window's pixels.</summary>
-    public static (int Number, int X, int Y)? Latest(IReadOnlyList<string> output)
+    public static (int Number, int X, int Y, string Kind)? Latest(IReadOnlyList<string> output)
     {
         for (var i = output.Count - 1; i >= 0; i--)
         {
-            if (output[i].Split(' ') is [Word, var number, var x, var y])
-                return (Read(number), Read(x), Read(y));
+            if (output[i].Split(' ') is [Word, var number, var x, var y, var kind])
+                return (Read(number), Read(x), Read(y), kind);
         }
         return null;
 
@@ -42,7 +45,7 @@ public sealed class TapGuide(int seed)
     public void Look()
     {
         _framesSinceSaid++;
-        if (NextTap() is not var (target, screenPoint))
+        if (NextTap() is not var (target, screenPoint, kind))
         {
             _target = null;
             return;
@@ -54,10 +57,10 @@ public sealed class TapGuide(int seed)
             return;
 
         (_target, _point, _framesSinceSaid) = (target, point, 0);
-        Console.WriteLine($"{Word} {++_number} {point.Item1} {point.Item2}");
+        (output ?? Console.Out).WriteLine($"{Word} {++_number} {point.Item1} {point.Item2} {kind}");
     }
 
-    private (object Target, Vector2 Point)? NextTap()
+    private (object Target, Vector2 Point, string Kind)? NextTap()
     {
         if (S1_Main.Instance is null || Mgr.UiMgr.Get<Brennick.LoadingPanel>() is not null)
             return null;
@@ -67,20 +70,21 @@ public sealed class TapGuide(int seed)
             // Between its steps, and while the player watches, the tutorial asks for no tap.
             var element = TutorialTarget(tutorial.MPanel);
             var identity = element == tutorial.MPanel.HandGo ? element : (object)tutorial.MPanel.InfoTxt.Text;
-            return element.IsActiveInScene ? (identity, element.Rect.ScreenArea.Center) : null;
+            return element.IsActiveInScene ? (identity, element.Rect.ScreenArea.Center, Tutorial) : null;
         }
 
         if (Mgr.UiMgr.Get<NewEnemyPanel>() is { } introduction)
-            return Tap(introduction.panel.IconImg.Owner);
+            return Tap(introduction.panel.IconImg.Owner, Introduction);
         if (World.Current.Scenes.Find<PlayChapterPanelVideoResetCom>()?.videoBtn is { } offer && Stage.CanClickAt(offer.Owner))
-            return Tap(offer.Owner);
+            return Tap(offer.Owner, Offer);
 
         return World.Current.Scenes.Find<ParkingBoardCom>() is { } board && LeavingVehicle(board) is { } vehicle
-            ? (vehicle, AutoPlayer.PointAt(vehicle))
+            ? (vehicle, AutoPlayer.PointAt(vehicle), Vehicle)
             : null;
     }
 
-    private static (object, Vector2) Tap(SceneObject element) => (element, element.Rect.ScreenArea.Center);
+    private static (object, Vector2, string) Tap(SceneObject element, string kind) =>
+        (element, element.Rect.ScreenArea.Center, kind);
 
     /// <summary>Keeps to one vehicle until it goes, so that the answer does not change under the test's tap.</summary>
     private VehicleCom? LeavingVehicle(ParkingBoardCom board)

@@ -35,7 +35,7 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, par
         var tapped = 0;
         WaitUntil(() =>
         {
-            if (TapGuide.Latest(Output) is var (number, x, y) && number > tapped)
+            if (TapGuide.Latest(Output) is var (number, x, y, _) && number > tapped)
             {
                 tapped = number;
                 Click(x, y);
