@@ -24,7 +24,7 @@ public class TapGuideTests
                 game.Click(game.World.Input.Area.ToScreen(new Vector2(x, y)));
             }
             return game.Player.GetCurrentChapterId() == 1;
-        }, withinSeconds: 300);
+        }, withinSeconds: 300, "the first level was won");
 
         Assert.True(GameTutorialManager.IsNewTutorialFinished());
         Assert.True(

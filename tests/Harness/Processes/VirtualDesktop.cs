@@ -55,9 +55,11 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>Starts the game as it ships, with a <see cref="TapGuide"/> that says where to tap.</summary>
-    public WindowedProgram StartGuidedGame() => StartTestScene([nameof(TapGuide), .. SeedArguments]);
+    public WindowedProgram StartGuidedGame() => StartTestScene(nameof(TapGuide));
 
-    public WindowedProgram StartTestScene(params string[] arguments) => Start(Built("TestScene"), arguments);
+    /// <summary>Deals it from the seed too, as it does the game.</summary>
+    public WindowedProgram StartTestScene(params string[] arguments) =>
+        Start(Built("TestScene"), [.. arguments, .. SeedArguments]);
 
     /// <summary>Without one a window cannot be minimised or closed.</summary>
     public void StartWindowManager()
