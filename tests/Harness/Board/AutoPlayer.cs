@@ -109,11 +109,6 @@ public sealed class AutoPlayer : IDisposable
         return chosen;
     }
 
-    /// <summary>
-    /// Whether a tap sends it out of the lot now: the shapes keep the anchor in front, so the anchor's line is the way out.
-    /// </summary>
-    public static bool CanLeave(VehicleCom vehicle, ParkingBoardCom board) => AppealOf(vehicle, board) >= Appeal.CanLeave;
-
     private static Appeal AppealOf(VehicleCom vehicle, ParkingBoardCom board)
     {
         var freeCells = 0;

@@ -6,15 +6,15 @@ namespace Harness;
 
 /// <summary>
 /// Inside the game's own process, called once a frame, it says on the standard output where a player taps next to get on
-/// with a round: the tutorial's hand or talk box, an enemy's introduction, the offer to break a ring of vehicles, or a
-/// vehicle that can leave the lot right now. <see cref="WindowedProgram.TapAsGuided"/> is the other end. Each answer is
-/// numbered, so that the test taps it once; one that has had no effect after a second of the game's frames is given again
-/// under a new number, as a player taps again what did not take.
+/// with a round: the tutorial's hand or talk box, or else a vehicle that can leave the lot right now. In a lot as the fill
+/// deals it, such taps empty it without a ring of vehicles. <see cref="WindowedProgram.TapAsGuided"/> is the other end.
+/// Each answer is numbered, so that the test taps it once; one that has had no effect after a second of the game's frames
+/// is given again under a new number, as a player taps again what did not take.
 /// </summary>
 /// <param name="output">By default the standard output.</param>
 public sealed class TapGuide(int seed, TextWriter? output = null)
 {
-    public const string Tutorial = "tutorial", Introduction = "introduction", Offer = "offer", Vehicle = "vehicle";
+    public const string Tutorial = "tutorial", Vehicle = "vehicle";
 
     private const string Word = "tap";
     private const int FramesToTakeEffect = 60;
@@ -73,32 +73,33 @@ public sealed class TapGuide(int seed, TextWriter? output = null)
             return element.IsActiveInScene ? (identity, element.Rect.ScreenArea.Center, Tutorial) : null;
         }
 
-        if (Mgr.UiMgr.Get<NewEnemyPanel>() is { } introduction)
-            return Tap(introduction.panel.IconImg.Owner, Introduction);
-        if (World.Current.Scenes.Find<PlayChapterPanelVideoResetCom>()?.videoBtn is { } offer && Stage.CanClickAt(offer.Owner))
-            return Tap(offer.Owner, Offer);
-
         return World.Current.Scenes.Find<ParkingBoardCom>() is { } board && LeavingVehicle(board) is { } vehicle
             ? (vehicle, AutoPlayer.PointAt(vehicle), Vehicle)
             : null;
     }
 
-    private static (object, Vector2, string) Tap(SceneObject element, string kind) =>
-        (element, element.Rect.ScreenArea.Center, kind);
-
-    /// <summary>Keeps to one vehicle until it goes, so that the answer does not change under the test's tap.</summary>
+    /// <summary>
+    /// The auto-player's choice, which is one that can leave whenever there is one, kept until it goes, so that the answer
+    /// does not change under the test's tap. A vehicle that still drives through the lot may yet cross the way out of
+    /// another, so each tap waits until none does.
+    /// </summary>
     private VehicleCom? LeavingVehicle(ParkingBoardCom board)
     {
-        if (!board.IsGameplaySessionActive || board.HasRoundEnded || Time.Scale == 0)
+        if (!board.IsGameplaySessionActive || board.HasRoundEnded || Time.Scale == 0 || IsAnyDrivingThroughTheLot(board))
             return null;
-        if (_vehicle.IsAlive() && CanTapToLeave(_vehicle!, board))
-            return _vehicle;
-
-        _vehicle = AutoPlayer.ChooseVehicle(board, _random);
-        return _vehicle is not null && CanTapToLeave(_vehicle, board) ? _vehicle : null;
+        if (!_vehicle.IsAlive() || _vehicle is not { isMovingVisual: false, Anchor: not null }
+            || UiPointer.TopHitAt(AutoPlayer.PointAt(_vehicle)) is not null)
+            _vehicle = AutoPlayer.ChooseVehicle(board, _random);
+        return _vehicle;
     }
 
-    private static bool CanTapToLeave(VehicleCom vehicle, ParkingBoardCom board) =>
-        !vehicle.isMovingVisual && vehicle.Anchor is not null && AutoPlayer.CanLeave(vehicle, board)
-        && UiPointer.TopHitAt(AutoPlayer.PointAt(vehicle)) is null;
+    private static bool IsAnyDrivingThroughTheLot(ParkingBoardCom board)
+    {
+        for (var i = 0; i < board.Vehicles.Count; i++)
+        {
+            if (board.Vehicles[i] is { isMovingVisual: true, Anchor: not null })
+                return true;
+        }
+        return false;
+    }
 }

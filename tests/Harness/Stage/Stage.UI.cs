@@ -10,15 +10,8 @@ public partial class Stage
     }
 
     /// <summary>Whether a click at the middle of a UI element would land on it or on something inside it.</summary>
-    public bool CanClick(SceneObject element)
-    {
-        UiLayout.UpdateNow();
-        return CanClickAt(element);
-    }
-
-    /// <summary>The same, on the layouts as they are.</summary>
-    public static bool CanClickAt(SceneObject element) =>
-        UiPointer.TopHitAt(element.Rect.ScreenArea.Center)?.Transform.IsWithin(element.Transform) ?? false;
+    public bool CanClick(SceneObject element) =>
+        UiPointer.TopHitAt(CenterOf(element))?.Transform.IsWithin(element.Transform) ?? false;
 
     /// <summary>Clicks the middle of a UI element, and fails when a player could not.</summary>
     public void Click(SceneObject element)
