@@ -10,7 +10,8 @@ public class FirstLaunchTests
         using var desktop = new VirtualDesktop();
         var game = StartNewPlayer(desktop);
 
-        game.TapAsGuided(() => Saved(desktop, "TutorialRecordInfo")?["finishedTutorialIds"] is JsonArray and [_], "the tutorial ended");
+        game.TapAsGuided(
+            () => Saved(desktop, "TutorialRecordInfo")?["finishedTutorialIds"] is JsonArray and [_], "the tutorial ended");
         game.TapAsGuided(() => (int?)Progress(desktop)?["CurrentCommonChapterId"] == 1, "the first level was won");
         game.Signal("TERM");
 
