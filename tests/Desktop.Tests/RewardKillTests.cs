@@ -11,7 +11,7 @@ public class RewardKillTests
     {
         using var desktop = new VirtualDesktop();
         var game = StartNewPlayer(desktop);
-        ClickAllOverTheLot(game, until: () => (int?)Progress(desktop)?["CurrentCommonChapterId"] == 1);
+        game.TapAsGuided(() => (int?)Progress(desktop)?["CurrentCommonChapterId"] == 1, "the first level was won");
         game.CaptureWhen(shot => shot[170, 740] == ClaimGreen && shot[370, 740] == ClaimGreen && shot[100, 440] == PanelCream);
 
         game.Signal("KILL");

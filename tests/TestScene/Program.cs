@@ -2,10 +2,20 @@ using Desktop;
 using Harness;
 using TestScene;
 
+// A test deals what it starts from its own seed, which it puts last on the command line.
+var dealt = new LaunchOptions();
+if (args is [.. var modes, CommandLine.SeedOption, _])
+    (dealt, args) = (CommandLine.Read(args[^2..]), modes);
+
 if (args is [nameof(SavingPlayer), .. var kill])
-    return Launcher.RunGame(new LaunchOptions { Disk = SavingPlayer.Disk(kill), AfterRender = _ => SavingPlayer.Play() });
+    return Launcher.RunGame(dealt with { Disk = SavingPlayer.Disk(kill), AfterRender = _ => SavingPlayer.Play() });
 if (args is [nameof(TracedSaves)])
     return TracedSaves.Play();
+if (args is [nameof(TapGuide)])
+{
+    var guide = new TapGuide(dealt.Seed);
+    return Launcher.RunGame(dealt with { AfterShow = _ => guide.Look() });
+}
 
 // A little of everything that the window has to draw and hear, for the tests that drive a real process.
 Func<IEnumerable<SceneObject>> scene =
@@ -20,7 +30,7 @@ return Launcher.Run(
         world.Scenes.Define(nameof(Showcase), scene);
         world.Scenes.Load(nameof(Showcase));
     },
-    new LaunchOptions { AfterRender = ReportArea, IsUncapped = args is ["uncapped"] });
+    dealt with { AfterRender = ReportArea, IsUncapped = args is ["uncapped"] });
 
 void ReportArea(WorldWindow window)
 {

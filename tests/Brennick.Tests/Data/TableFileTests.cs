@@ -73,7 +73,7 @@ public sealed class TableFileTests : IDisposable
     [Fact]
     public void A_cut_or_mutated_file_gives_a_reason_or_tables_that_the_progress_can_be_built_on()
     {
-        var random = new Random(1);
+        var random = new Random(TestSeed.Or(1));
         for (var attempt = 0; attempt < 150; attempt++)
         {
             var bytes = File.ReadAllBytes(Shipped);

@@ -134,7 +134,8 @@ public sealed class SavedProgressTests : IDisposable
         Save.AtChapter(30).WithCoins(900).WriteTo(_host);
         var good = _disk.Files[Store + ".json"];
         string[] junk = ["-", "9999999", "null", "\"", "{", "]", ",", ".5", "e999", "\\", "\0", ""];
-        var random = new Random(1);
+        var seed = TestSeed.Or(1);
+        var random = new Random(seed);
         for (var attempt = 0; attempt < 300; attempt++)
         {
             // The chapter records in the middle are all alike.
@@ -144,7 +145,7 @@ public sealed class SavedProgressTests : IDisposable
             _disk.Files.Clear();
             (_disk.Files[Store + ".json"], _disk.Files[Store + ".json.bak"]) = (mutated, good);
 
-            using var stage = new Stage(seed: attempt, _host);
+            using var stage = new Stage(seed, _host);
             var player = stage.LoadProgress();
             var wasUnreadable = stage.Errors.Count > 0;
             if (wasUnreadable)

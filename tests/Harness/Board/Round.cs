@@ -7,8 +7,9 @@ namespace Harness;
 /// <summary>The main scene's board with the shipped tables and content, but without any screens.</summary>
 public sealed class Round : Stage
 {
+    /// <param name="seed">By default the <see cref="TestSeed"/>.</param>
     /// <param name="save">By default the start of the game, with nothing left to introduce.</param>
-    public Round(int seed = 1, Save? save = null) : base(seed)
+    public Round(int? seed = null, Save? save = null) : base(seed)
     {
         World.Provide<IDisk>(new MemoryDisk());
         GameContent.Install(World);

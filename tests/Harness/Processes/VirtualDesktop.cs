@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Harness;
 
@@ -16,14 +15,12 @@ public sealed class VirtualDesktop : IDisposable
     private readonly List<ChildProcess> _programs = [];
     private readonly VirtualScreen _screen;
     private readonly string _test = NameOfTest();
-    private readonly int _thread = System.Environment.CurrentManagedThreadId;
-    private Exception? _latestThrown;
+    private readonly FailureWatch _failureWatch = new();
     private byte[]? _notedScreen;
 
     /// <param name="serverOptions">More options for Xvfb.</param>
     public VirtualDesktop(params string[] serverOptions)
     {
-        AppDomain.CurrentDomain.FirstChanceException += NoteThrown;
         _screen = new VirtualScreen(["-fbdir", Folder, .. serverOptions]);
         Environment = new(_screen.Environment) { ["LC_ALL"] = "en_US.UTF-8", ["BRENNICK_DATA_DIR"] = DataFolder };
     }
@@ -57,7 +54,12 @@ public sealed class VirtualDesktop : IDisposable
         return Start(Path.Combine(copy, "Desktop.dll"), SeedArguments);
     }
 
-    public WindowedProgram StartTestScene(params string[] arguments) => Start(Built("TestScene"), arguments);
+    /// <summary>Starts the game as it ships, with a <see cref="TapGuide"/> that says where to tap.</summary>
+    public WindowedProgram StartGuidedGame() => StartTestScene(nameof(TapGuide));
+
+    /// <summary>Deals it from the seed too, as it does the game.</summary>
+    public WindowedProgram StartTestScene(params string[] arguments) =>
+        Start(Built("TestScene"), [.. arguments, .. SeedArguments]);
 
     /// <summary>Without one a window cannot be minimised or closed.</summary>
     public void StartWindowManager()
@@ -92,8 +94,8 @@ public sealed class VirtualDesktop : IDisposable
 
     public void Dispose()
     {
-        AppDomain.CurrentDomain.FirstChanceException -= NoteThrown;
-        var failure = Marshal.GetExceptionPointers() != 0 ? _latestThrown : null;
+        var failure = _failureWatch.Failure;
+        _failureWatch.Dispose();
         var kept = failure is null ? null : KeepForReplay();
         foreach (var program in _programs)
             program.Dispose();
@@ -132,12 +134,6 @@ public sealed class VirtualDesktop : IDisposable
         var method = new StackTrace().GetFrames().Select(frame => frame.GetMethod())
             .First(method => method?.DeclaringType?.Assembly is { } assembly && assembly != typeof(VirtualDesktop).Assembly)!;
         return $"{method.DeclaringType!.Name}.{method.Name}";
-    }
-
-    private void NoteThrown(object? sender, System.Runtime.ExceptionServices.FirstChanceExceptionEventArgs thrown)
-    {
-        if (System.Environment.CurrentManagedThreadId == _thread)
-            _latestThrown = thrown.Exception;
     }
 
     /// <summary>A folder of its own for each failure in this run, which replaces what an earlier run left there.</summary>

@@ -26,6 +26,24 @@ public sealed class WindowedProgram(VirtualDesktop desktop, string assembly, par
 
     public void Click(int x, int y, int times = 1) => ClickButton(LeftButton, x, y, times);
 
+    /// <summary>
+    /// Taps each of the answers of the program's <see cref="TapGuide"/> once, until the condition holds: the test then waits
+    /// on the game alone, never on a tap that luck places.
+    /// </summary>
+    public void TapAsGuided(Func<bool> until, string what)
+    {
+        var tapped = 0;
+        WaitUntil(() =>
+        {
+            if (TapGuide.Latest(Output) is var (number, x, y, _) && number > tapped)
+            {
+                tapped = number;
+                Click(x, y);
+            }
+            return until();
+        }, what);
+    }
+
     /// <param name="notches">Positive away from the user.</param>
     public void TurnWheel(int x, int y, int notches) => ClickButton(notches > 0 ? WheelUp : WheelDown, x, y, Math.Abs(notches));
 

@@ -5,7 +5,8 @@ namespace Harness;
 
 /// <summary>
 /// A world without a window, stepped by hand and driven through the real input path. An exception that the engine caught
-/// in a hook fails the step in which it happened, unless the test has said that it expects some.
+/// in a hook fails the step in which it happened, unless the test has said that it expects some. A test that fails while it
+/// has a stage says the stage's seed.
 /// </summary>
 public partial class Stage : IDisposable
 {
@@ -19,15 +20,17 @@ public partial class Stage : IDisposable
 
     private readonly List<LogEntry> _entries = [];
     private readonly bool _ownsHost;
+    private readonly FailureWatch _failureWatch = new();
     private Exception? _failure;
 
+    /// <param name="seed">By default the <see cref="TestSeed"/>.</param>
     /// <param name="host">Pass one host to two stages in turn to restart on the same data folder.</param>
-    public Stage(int seed = 1, TestHost? host = null)
+    public Stage(int? seed = null, TestHost? host = null)
     {
-        Seed = seed;
+        Seed = seed ?? TestSeed.Or(1);
         _ownsHost = host is null;
         Host = host ?? new TestHost();
-        World = new World(Host, seed);
+        World = new World(Host, Seed);
         World.Log.Written += Record;
         if (Host.Disk is { } disk)
             World.Provide(disk);
@@ -54,7 +57,7 @@ public partial class Stage : IDisposable
         if (ExpectsComplaints)
             return;
         lock (_entries)
-            RoutineLog.Check([.. _entries.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.Text)], $"seed {Seed}");
+            RoutineLog.Check([.. _entries.Where(entry => entry.Level != LogLevel.Info).Select(entry => entry.Text)], SeedNote);
     }
 
     public void ClearLog()
@@ -111,11 +114,17 @@ public partial class Stage : IDisposable
 
     public virtual void Dispose()
     {
+        var failure = _failureWatch.Failure;
+        _failureWatch.Dispose();
         World.Dispose();
         if (_ownsHost && Directory.Exists(Host.DataFolder))
             Host.Dispose();
         ThrowIfAHookFailed();
+        if (failure is not null && !failure.Message.Contains(SeedNote, StringComparison.Ordinal))
+            throw new InvalidOperationException($"It failed on {SeedNote}.", failure);
     }
+
+    private string SeedNote => $"seed {Seed}";
 
     private void Record(LogEntry entry)
     {
@@ -134,9 +143,9 @@ public partial class Stage : IDisposable
     private void ThrowIfAHookFailed()
     {
         if (Interlocked.Exchange(ref _failure, null) is { } failure)
-            throw new InvalidOperationException($"A hook threw in frame {World.Clock.Frame} (seed {Seed}).", failure);
+            throw new InvalidOperationException($"A hook threw in frame {World.Clock.Frame} ({SeedNote}).", failure);
     }
 
     private TimeoutException TimedOut(string what) =>
-        new($"Gave up waiting for {what} (seed {Seed}). The log ends:\n{string.Join('\n', World.Log.Tail().TakeLast(8))}");
+        new($"Gave up waiting for {what} ({SeedNote}). The log ends:\n{string.Join('\n', World.Log.Tail().TakeLast(8))}");
 }

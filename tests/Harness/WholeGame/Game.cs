@@ -15,7 +15,7 @@ public sealed partial class Game : Stage
 
     private bool _removesHost;
 
-    private Game(int seed, TestHost host, bool removesHost, Action<World>? setUp) : base(seed, host)
+    private Game(int? seed, TestHost host, bool removesHost, Action<World>? setUp) : base(seed, host)
     {
         _removesHost = removesHost;
         GameContent.Install(World);
@@ -36,13 +36,14 @@ public sealed partial class Game : Stage
 
     /// <summary>Boots, and runs until the first screen is at rest: the chapter screen, or a tutorial.</summary>
     /// <param name="save">By default a new player's.</param>
+    /// <param name="seed">By default the <see cref="TestSeed"/>.</param>
     /// <param name="host">By default one that saves to memory. One that is given stays the caller's to dispose.</param>
     /// <param name="setUp">Runs before the first frame, to provide services.</param>
-    public static Game Start(Save? save = null, int seed = 1, TestHost? host = null, Action<World>? setUp = null) =>
+    public static Game Start(Save? save = null, int? seed = null, TestHost? host = null, Action<World>? setUp = null) =>
         Launch(save, seed, host, setUp).Settle();
 
     /// <summary>Like <see cref="Start"/>, but without taking a single frame.</summary>
-    public static Game Launch(Save? save = null, int seed = 1, TestHost? host = null, Action<World>? setUp = null) =>
+    public static Game Launch(Save? save = null, int? seed = null, TestHost? host = null, Action<World>? setUp = null) =>
         new(seed, (save ?? Save.NewPlayer).WriteTo(host ?? new TestHost { Disk = new MemoryDisk() }), host is null, setUp);
 
     /// <summary>Quits in order and starts again on the same saves. This game is over then.</summary>
@@ -104,8 +105,7 @@ public sealed partial class Game : Stage
     /// <summary>One tap on the tutorial: where the hand points, or else on the talk box.</summary>
     public void TapTutorial()
     {
-        var view = Panel<GameTutorialPanel>().MPanel;
-        Click(CenterOf(view.HandGo.IsActive ? view.HandGo : view.TalkContainer));
+        Click(CenterOf(TapGuide.TutorialTarget(Panel<GameTutorialPanel>().MPanel)));
         Run(RestSeconds);
     }
 

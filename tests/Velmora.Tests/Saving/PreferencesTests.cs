@@ -32,7 +32,7 @@ public class PreferencesTests
     public void Any_text_reads_back_unchanged_even_one_that_looks_like_json()
     {
         string[] pieces = ["{", "}", "\"a\"", "\"a\":1", ",", " ", "\n", "\\", "é", "😀"];
-        var random = new Random(1);
+        var random = new Random(TestSeed.Or(1));
         using var host = new TestHost { Disk = new MemoryDisk() };
         using var stage = new Stage(host: host);
         for (var i = 0; i < 500; i++)
