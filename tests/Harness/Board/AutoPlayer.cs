@@ -30,6 +30,9 @@ public sealed class AutoPlayer : IDisposable
     /// <summary>The share of taps that go to just any vehicle.</summary>
     public float Carelessness { get; init; }
 
+    /// <summary>The share of taps that go to a vehicle that cannot leave yet, as long as there is one.</summary>
+    public float Haste { get; init; }
+
     /// <summary>Takes up the offer to break a deadlock, and may step the stage. By default it asks the board directly.</summary>
     public Action<ParkingVehicleDeadlockCycleEvent> ResolveDeadlock { get; init; }
 
@@ -89,12 +92,15 @@ public sealed class AutoPlayer : IDisposable
     private void OnDeadlockCleared(ParkingVehicleDeadlockClearedEvent _) => _deadlock = null;
 
     /// <summary>When all are stuck it is a futile tap, which has the board look for a deadlock.</summary>
-    public VehicleCom? ChooseVehicle() => ChooseVehicle(_board, _random, Carelessness);
+    public VehicleCom? ChooseVehicle() => ChooseVehicle(_board, _random, Carelessness, Haste);
 
     /// <summary>The same choice for a board that is not on a stage.</summary>
-    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0)
+    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0, float haste = 0)
     {
         var isCareless = random.NextSingle() < carelessness;
+
+        // Drawn only when asked for, so that a player without haste makes the same choices as before it existed.
+        var isHasty = haste > 0 && random.NextSingle() < haste;
         (VehicleCom? chosen, var best) = (null, -1f);
         for (var i = 0; i < board.Vehicles.Count; i++)
         {
@@ -102,12 +108,16 @@ public sealed class AutoPlayer : IDisposable
             if (vehicle.isMovingVisual || vehicle.Anchor is null)
                 continue;
 
-            var score = (isCareless ? 0 : (int)AppealOf(vehicle, board)) + random.NextSingle();
+            var score = (isCareless ? 0 : RankOf(AppealOf(vehicle, board), isHasty)) + random.NextSingle();
             if (score > best && UiPointer.TopHitAt(PointAt(vehicle)) is null)
                 (chosen, best) = (vehicle, score);
         }
         return chosen;
     }
+
+    /// <summary>A hasty tap puts those that cannot leave above all others, and is sensible among the rest.</summary>
+    private static int RankOf(Appeal appeal, bool isHasty) =>
+        isHasty && appeal < Appeal.CanLeave ? (int)Appeal.IsNeeded + 1 : (int)appeal;
 
     private static Appeal AppealOf(VehicleCom vehicle, ParkingBoardCom board)
     {

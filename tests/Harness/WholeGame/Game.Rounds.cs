@@ -24,10 +24,11 @@ public sealed partial class Game
     }
 
     /// <summary>A player who breaks deadlocks through the offer on the screen, ad included.</summary>
-    public AutoPlayer NewAutoPlayer(float secondsPerTap = 0.5f, float carelessness = 0) => new(this, Board)
+    public AutoPlayer NewAutoPlayer(float secondsPerTap = 0.5f, float carelessness = 0, float haste = 0) => new(this, Board)
     {
         SecondsPerTap = secondsPerTap,
         Carelessness = carelessness,
+        Haste = haste,
         ResolveDeadlock = _ => TakeDeadlockOffer(),
     };
 

@@ -10,20 +10,19 @@ namespace Bench;
 /// <param name="Advance">Of its road, what the enemy that got furthest had walked.</param>
 internal sealed record Attempt(int Level, bool IsWon, float Seconds, float HomeShare, float Advance)
 {
-    private const float SteadySecondsPerTap = 0.8f;
     private const float LongestRoundSeconds = 600;
 
-    /// <summary>Plays the round that has begun to its end, with one sensible tap every 0.8 s and no skill.</summary>
-    public static Attempt Play(Game game)
+    /// <summary>Plays the round that has begun to its end, tapping in the style given and using no skill.</summary>
+    public static Attempt Play(Game game, Style style)
     {
-        using var player = game.NewAutoPlayer(SteadySecondsPerTap);
+        using var player = style.NewPlayer(game);
         return Watch(game, isOver => game.PlayUntil(isOver, player));
     }
 
-    /// <summary>Plays like <see cref="Play"/>, and at a defeat takes the revive and plays on. Null for a round won without one.</summary>
+    /// <summary>Plays like a steady player, and at a defeat takes the revive and plays on. Null for a round won without one.</summary>
     public static Attempt? PlayRevived(Game game)
     {
-        using var player = game.NewAutoPlayer(SteadySecondsPerTap);
+        using var player = Style.Steady.NewPlayer(game);
         game.PlayUntil(() => game.IsOpen<WinPanel>() || game.IsOpen<LosePanel>(), player);
         if (!game.Settle().IsOpen<LosePanel>())
             return null;

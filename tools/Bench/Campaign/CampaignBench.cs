@@ -3,7 +3,7 @@ using Harness;
 
 namespace Bench;
 
-/// <summary>Plays the campaign without a window as three kinds of player, and holds the tables to what each should meet.</summary>
+/// <summary>Plays the campaign without a window as four kinds of player, and holds the tables to what each should meet.</summary>
 internal sealed class CampaignBench
 {
     private const int Careers = 16;
@@ -11,21 +11,30 @@ internal sealed class CampaignBench
     /// <summary>A career takes a new seed for each day.</summary>
     private const int SeedsPerCareer = 100;
 
+    /// <summary>The newcomers' careers take seeds of their own, far from the steady players'.</summary>
+    private const int NewcomerSeeds = 10_000;
+
     private const int EasyLevels = 5;
     private const int BandLength = 10;
     private const int MostTries = 10;
     private const int LevelsWithoutUpgrades = 20;
+    private const int NewcomerLevels = 10;
+    private const int NewcomerMostTries = 3;
 
     private readonly int _levelCount;
     private readonly List<LevelRecord>[] _careers;
+    private readonly List<LevelRecord>[] _newcomerCareers;
     private bool _hasPassed = true;
 
     private CampaignBench()
     {
         using (var game = Game.Start())
             _levelCount = game.Player.Chapters.Count(chapter => chapter.GetChapterType() == EChapterType.Common);
-        Console.WriteLine($"Playing {Careers} careers of {_levelCount} levels; this takes a few minutes.\n");
-        _careers = InParallel(1, Careers, career => Career.Play(career * SeedsPerCareer, _levelCount));
+        Console.WriteLine(
+            $"Playing {Careers} careers of {_levelCount} levels, and {Careers} newcomers' careers of {NewcomerLevels} levels " +
+            $"from seeds {NewcomerSeed(1)} to {NewcomerSeed(Careers)}; this takes a few minutes.\n");
+        _careers = InParallel(1, Careers, career => Career.Play(career * SeedsPerCareer, _levelCount, Style.Steady));
+        _newcomerCareers = InParallel(1, Careers, career => Career.Play(NewcomerSeed(career), NewcomerLevels, Style.Newcomer));
     }
 
     private IEnumerable<LevelRecord> Played => _careers.SelectMany(levels => levels);
@@ -34,6 +43,7 @@ internal sealed class CampaignBench
     {
         var bench = new CampaignBench();
         bench.JudgeSteadyPlayer();
+        bench.JudgeNewcomer();
         bench.JudgeNeverUpgrading();
         bench.JudgeDoingNothing();
         bench.JudgeRevive();
@@ -48,6 +58,8 @@ internal sealed class CampaignBench
         Parallel.For(first, last + 1, options, number => results[number - first] = job(number));
         return results;
     }
+
+    private static int NewcomerSeed(int career) => NewcomerSeeds + career * SeedsPerCareer;
 
     private static T TryOnce<T>(int level, int homeLv, Func<Game, T> play) =>
         TryOnce(Save.AtChapter(level - 1).With(player => player.Kings[0].Info.Lv = homeLv), level, play);
@@ -68,6 +80,8 @@ internal sealed class CampaignBench
         var outliers = string.Concat(bands.Where(band => band.WinRate is < 0.6 or > 0.9).Select(band => $", but not {band.Name}"));
         var wellTimed = rest.Wins.ShareThat(round => round.Seconds is >= 30 and <= 120);
         Expect(opening.WinRate >= 0.95, $"levels {opening.Name} are won at least 95% of the time: {opening.WinRate:0%}");
+        Expect(bands[0].WinRate >= 0.85,
+            $"the steady player wins levels {bands[0].Name} at the first try at least 85% of the time: {bands[0].WinRate:0%}");
         Expect(outliers == "", $"each later band is won 60% to 90% of the time on the first try{outliers}");
         Expect(wellTimed >= 0.95, $"clearing a later level takes 30 to 120 s, 19 times in 20: {wellTimed:0.0%}");
         Expect(rest.PastTheMiddle > 0.5,
@@ -80,10 +94,25 @@ internal sealed class CampaignBench
             $"no level needs over {MostTries} tries: {hardest.Tries.Count} at level {hardest.Level}");
     }
 
+    // A career that gives a level up ends there, so its last level holds the tries that it took.
+    private void JudgeNewcomer()
+    {
+        var played = _newcomerCareers.SelectMany(levels => levels).ToList();
+        Band[] bands = [new(1, EasyLevels, played), new(EasyLevels + 1, NewcomerLevels, played)];
+        Console.WriteLine($"The newcomer:\n{Band.Heading}\n{string.Join('\n', bands)}\n");
+
+        var finished = _newcomerCareers.Count(levels => levels.Count(level => level.IsWon) == NewcomerLevels);
+        var hardest = played.MaxBy(level => level.Tries.Count)!;
+        Expect(finished == Careers && hardest.Tries.Count <= NewcomerMostTries,
+            $"the newcomer wins each of levels 1-{NewcomerLevels} within {NewcomerMostTries} tries: " +
+            $"{finished} of {Careers} careers finish, and the most is {hardest.Tries.Count} at level {hardest.Level}");
+    }
+
     // Such a player would be stuck early, so each level is set up and tried once. The tutorial's free upgrade cannot be refused.
     private void JudgeNeverUpgrading()
     {
-        var attempts = InParallel(LevelsWithoutUpgrades + 1, _levelCount, level => TryOnce(level, homeLv: 1, Attempt.Play));
+        var attempts = InParallel(
+            LevelsWithoutUpgrades + 1, _levelCount, level => TryOnce(level, homeLv: 1, game => Attempt.Play(game, Style.Steady)));
         var lost = attempts.ShareThat(attempt => !attempt.IsWon);
         var lostAtOnce = attempts.Take(BandLength).ShareThat(attempt => !attempt.IsWon);
         Expect(Math.Min(lost, lostAtOnce) > 0.5,

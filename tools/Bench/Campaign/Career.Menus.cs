@@ -48,7 +48,7 @@ internal sealed partial class Career
 
         OpenTab<ChallengePanel>(bar => bar.ChallengeBtn);
         ScrollToAndChoose(Rows<ChallengePanelItemCom>()[index].goBtn);
-        Attempt.Play(_game);
+        Attempt.Play(_game, _style);
         LeaveResult();
     }
 

@@ -13,8 +13,8 @@ internal sealed record LevelRecord(List<Attempt> Tries, int HomeLv, Armoury Armo
 }
 
 /// <summary>
-/// A steady player's way from the first launch to the last level, by clicks alone. The player plays ten levels a day and
-/// each challenge when it opens, claims what is free, and watches no ad but those that break a deadlock.
+/// A player's way from the first launch to the last level, by clicks alone. The player plays ten levels a day and each
+/// challenge when it opens, claims what is free, and watches no ad but those that break a deadlock.
 /// </summary>
 internal sealed partial class Career : IDisposable
 {
@@ -23,17 +23,18 @@ internal sealed partial class Career : IDisposable
     /// <summary>The player gives the game up here.</summary>
     private const int MostTries = 30;
 
+    private readonly Style _style;
     private Game _game;
     private int _spent;
     private int _purchases;
 
-    private Career(int seed) => _game = Game.Start(seed: seed);
+    private Career(int seed, Style style) => (_game, _style) = (Game.Start(seed: seed), style);
 
     private int ChapterId => _game.Player.GetCurrentChapterId();
 
-    public static List<LevelRecord> Play(int seed, int levelCount)
+    public static List<LevelRecord> Play(int seed, int levelCount, Style style)
     {
-        using var career = new Career(seed);
+        using var career = new Career(seed, style);
         List<LevelRecord> levels = [];
         while (levels.Count < levelCount && levels is [] or [.., { IsWon: true }])
             levels.Add(career.PlayLevel());
@@ -56,7 +57,7 @@ internal sealed partial class Career : IDisposable
         {
             homeLv = Home.GetLv();
             StartRound();
-            tries.Add(Attempt.Play(_game));
+            tries.Add(Attempt.Play(_game, _style));
             LeaveResult();
             VisitMenus();
         }
