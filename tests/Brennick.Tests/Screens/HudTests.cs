@@ -155,6 +155,7 @@ public class HudTests
         var pair = game.Jam();
         var jammed = pair.Select(vehicle => vehicle.CurrentDirection).ToList();
 
+        game.Run(Control.SettleSeconds);
         game.Click(ResetButtons(game).Single());
         game.SkipAd();
         Assert.Equal(jammed, pair.Select(vehicle => vehicle.CurrentDirection));
@@ -172,6 +173,7 @@ public class HudTests
         using var game = Playing(save => save.WithNoAds());
         game.Jam();
 
+        game.Run(Control.SettleSeconds);
         game.Click(ResetButtons(game).Single());
 
         Assert.Contains("[PlayChapterPanel] Deadlock video callback resolved=True", game.Infos);
