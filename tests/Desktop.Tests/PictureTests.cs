@@ -35,7 +35,7 @@ public class PictureTests
         Assert.Equal(
             ["picked Red", "picked Green", "picked nothing", "clicked Row 0",
                 "picked nothing", "clicked Button", "picked nothing", "quit"],
-            scene.Output.Where(line => line.Split(' ')[0] is not ("area" or "focused" or "unfocused")));
+            scene.Output.Where(line => line.Split(' ')[0] is not ("area" or "focused" or "unfocused" or "settled")));
     }
 
     [Fact]

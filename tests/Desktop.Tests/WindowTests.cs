@@ -91,6 +91,7 @@ public class WindowTests
     {
         var scene = desktop.StartTestScene();
         scene.WaitForLine("area 540x960 at 0,0");
+        scene.WaitForLine("settled");
         Assert.NotEmpty(scene.Window);
         return scene;
     }

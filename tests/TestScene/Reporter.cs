@@ -3,8 +3,19 @@ namespace TestScene;
 /// <summary>Tells the test, a line at a time, what has reached the world.</summary>
 internal sealed class Reporter : Script
 {
+    private float _settledAt = float.NaN;
+
+    protected override void OnCreated() => _settledAt = Time.UnscaledNow + Control.SettleSeconds;
+
     protected override void OnUpdate()
     {
+        // From then on the controls, which came with the scene, take presses.
+        if (Time.UnscaledNow >= _settledAt)
+        {
+            _settledAt = float.PositiveInfinity;
+            Console.WriteLine("settled");
+        }
+
         if (Input.WasPointerPressed && !UiPointer.IsOverUi)
             Console.WriteLine($"picked {PickedName()}");
         if (Input.WasPressed(Key.Escape))

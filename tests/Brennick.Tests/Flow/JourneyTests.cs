@@ -34,7 +34,7 @@ public sealed class JourneyTests : IDisposable
         ChangeTheSettings();
 
         _game.Press(Key.Escape);
-        _game.Choose<QuitPanel>("Root/Btns/QuitBtn");
+        _game.Settle().Choose<QuitPanel>("Root/Btns/QuitBtn");
         Assert.True(_game.World.WantsToQuit);
         var progress = RecordJson.Write(Player.Info);
 

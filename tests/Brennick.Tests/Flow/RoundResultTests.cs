@@ -237,6 +237,7 @@ public class RoundResultTests
 
         game.Click<LosePanel>(GiveUp);
         EventManager.Trigger(new ADInterstitialClosedEvent("Elsewhere", ""));
+        game.RunUntil(() => game.Ad is not null || !game.IsOpen<LosePanel>());
 
         Assert.Equal((showsAd, showsAd), (game.Ad is not null, !game.IsOpen<LoadingPanel>()));
         if (showsAd)

@@ -4,11 +4,12 @@ namespace Brennick.Tests.Flow;
 
 /// <summary>
 /// Frame by frame through the changes of screen that pass under the loading panel: until it has closed, the player sees
-/// the screen that was left, as it was left; from then on only the screen arrived at, built and at rest.
+/// the screen that was left, as it was left, less the result that was left, which is gone before the cover is drawn and
+/// never shows again once an ad has been over it; from then on only the screen arrived at, built and at rest.
 /// </summary>
 public class ScreenChangeTests
 {
-    public enum Way { Claim, GiveUp, ChallengeClaim, StartUp, FirstStartUp, ChallengeStart }
+    public enum Way { Claim, ClaimDouble, GiveUp, GiveUpPastAnAd, ChallengeClaim, StartUp, FirstStartUp, ChallengeStart }
 
     private static readonly Type[] HomeScreen = [typeof(BottomPanel), typeof(ChapterPanel), typeof(TopPanel)];
     private static readonly Type[] Round = [typeof(PlayChapterPanel), typeof(TopPanel)];
@@ -16,34 +17,48 @@ public class ScreenChangeTests
 
     [Theory]
     [InlineData(Way.Claim)]
+    [InlineData(Way.ClaimDouble)]
     [InlineData(Way.GiveUp)]
+    [InlineData(Way.GiveUpPastAnAd)]
     [InlineData(Way.ChallengeClaim)]
     [InlineData(Way.StartUp)]
     [InlineData(Way.FirstStartUp)]
     [InlineData(Way.ChallengeStart)]
     public void Only_the_screen_left_or_the_screen_reached_is_in_sight(Way way)
     {
-        using var game = way == Way.FirstStartUp ? Game.Launch() : Game.Launch(Save.AtChapter(4).WithNoAds());
+        using var game = way switch
+        {
+            Way.FirstStartUp => Game.Launch(),
+            Way.ClaimDouble or Way.GiveUpPastAnAd => Game.Launch(Save.AtChapter(5)),
+            _ => Game.Launch(Save.AtChapter(4).WithNoAds()),
+        };
         var leave = Prepare(game, way);
         var (left, leftVehicles) = (Panels(), Vehicles(game));
         leave();
 
-        var (hasBeenCovered, framesAtRest) = (false, 0);
+        var (hasBeenCovered, hasAdBeenOver, framesAtRest) = (false, false, 0);
         VehicleCom[]? reached = null;
         for (var frame = 0; framesAtRest < Frames(1); frame++, game.Step())
         {
             if (frame == Frames(20))
                 Assert.Fail($"The new screen did not settle within 20 s: {Situation(game)}.");
-            if (IsCovered())
+            if (IsCovered() || game.Ad is not null)
             {
                 Assert.Null(reached);
-                hasBeenCovered = true;
+                var proceed = game.Ad?.Transform.Require("Interstitial/ContinueBtn");
+                if (proceed is { IsActiveInScene: true } && frame % Frames(1) == 0)
+                    game.Click(proceed);
+                (hasBeenCovered, hasAdBeenOver) = (hasBeenCovered || IsCovered(), hasAdBeenOver || game.Ad is not null);
                 continue;
             }
 
+            var isResultInSight = Mgr.Find<UIManager>()?.GetAllUIs()
+                .Exists(ui => IsResult(ui.GetType()) && ui.m_go.IsActiveInScene) is true;
             var isInOrder = hasBeenCovered
                 ? IsReached(game, way) && (reached ??= Vehicles(game)).Length > 0 && reached.SequenceEqual(Vehicles(game))
-                : left.SequenceEqual(Panels()) && leftVehicles.SequenceEqual(Vehicles(game));
+                : left.Where(type => !IsResult(type) || Panels().Contains(type)).SequenceEqual(Panels())
+                    && !(isResultInSight && (game.IsOpen<LoadingPanel>() || hasAdBeenOver))
+                    && leftVehicles.SequenceEqual(Vehicles(game));
             if (!isInOrder)
                 Assert.Fail($"{frame / 60f:0.00} s after leaving, the player sees {Situation(game)}.");
             framesAtRest += hasBeenCovered && !game.IsOpen<LoadingPanel>() ? 1 : 0;
@@ -63,7 +78,7 @@ public class ScreenChangeTests
             return () => game.Click(start);
         }
 
-        if (way == Way.GiveUp)
+        if (way is Way.GiveUp or Way.GiveUpPastAnAd)
         {
             game.LoseRound();
             return () => game.Click<LosePanel>(GiveUp);
@@ -73,8 +88,10 @@ public class ScreenChangeTests
             game.StartChallenge();
         game.ClearLot();
         game.AwaitWinPanel();
-        return () => game.Click<WinPanel>(Confirm);
+        return () => game.Click<WinPanel>(way == Way.ClaimDouble ? GameShortcuts.Double : Confirm);
     }
+
+    private static bool IsResult(Type panel) => panel == typeof(WinPanel) || panel == typeof(LosePanel);
 
     /// <summary>The screen and the lot that the way leads to, with every panel come to rest.</summary>
     private static bool IsReached(Game game, Way way)

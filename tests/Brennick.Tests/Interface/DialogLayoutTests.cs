@@ -69,6 +69,7 @@ public class DialogLayoutTests
 
         stage.Click<SettingPanel>("Root/LanguageBtn");
         Assert.False(stage.CanClick(close));
+        stage.Run(Control.SettleSeconds);
         stage.Click<SettingPanel>("Root/LanguageRoot/CloseBtn");
 
         Assert.True(stage.CanClick(close));

@@ -3,6 +3,8 @@ namespace Brennick.Tests.Screens;
 /// <summary>A dialog dims everything behind it, the bars included, and a tap outside it reaches nothing beneath.</summary>
 public class DialogTests
 {
+    public enum PressBegins { BeforeItOpens, WhileItComesIn, OnceItIsInSight }
+
     public static TheoryData<string> Dialogs =>
         ["Quit", "Win", "Lose", "Settings", "OnlineReward", "RateUs", "StockQuit", "Confirmation", "AdOffer"];
 
@@ -23,6 +25,38 @@ public class DialogTests
         }
 
         Assert.Equal(open, OpenPanels());
+    }
+
+    /// <summary>A dialog that comes up by itself under a finger that was tapping the board takes none of those taps.</summary>
+    [Theory]
+    [InlineData(PressBegins.BeforeItOpens, false)]
+    [InlineData(PressBegins.WhileItComesIn, false)]
+    [InlineData(PressBegins.OnceItIsInSight, true)]
+    public void A_button_of_a_dialog_takes_a_press_only_when_it_began_after_the_dialog_came_into_sight(
+        PressBegins begins, bool revives)
+    {
+        using var game = Game.Start(Save.AtChapter(4).WithNoAds());
+        game.StartRound();
+        if (begins == PressBegins.BeforeItOpens)
+            game.PointerDown(Screen.Size / 2);
+
+        var home = game.Homes[0];
+        home.ApplyDamage(home.currentHp);
+        game.RunUntil(game.IsOpen<LosePanel>);
+        var revive = game.Element<LosePanel>(Flow.GameShortcuts.Revive);
+        if (begins == PressBegins.WhileItComesIn)
+        {
+            game.Run(Control.SettleSeconds / 2);
+            game.PointerDown(game.CenterOf(revive));
+        }
+        game.Settle();
+        if (begins == PressBegins.OnceItIsInSight)
+            game.PointerDown(game.CenterOf(revive));
+        game.MovePointer(game.CenterOf(revive));
+        game.PointerUp(game.CenterOf(revive));
+        game.Settle();
+
+        Assert.Equal((revives, !revives), (home.currentHp > 0, game.IsOpen<LosePanel>()));
     }
 
     private static void Open(Game game, string dialog)

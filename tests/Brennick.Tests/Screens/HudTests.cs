@@ -61,6 +61,54 @@ public class HudTests
         Assert.True(game.IsOpen<ChapterPanel>());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void The_first_tap_on_freeze_as_a_castle_is_hit_stops_every_enemy_with_a_charge_or_a_video(int charges)
+    {
+        using var game = Game.Start(Save.AtChapter(3).With(player => player.SetSkillNum(ESkillType.Freeze, charges)));
+        game.StartRound();
+        var home = game.Homes.Single();
+        var full = home.currentHp;
+        game.RunUntil(() => home.currentHp < full, withinSeconds: 60);
+
+        game.Click(game.Hud.panel.FreezeBtnCom.skillBtn);
+        if (charges == 0)
+            game.WatchAd();
+
+        var (hp, enemies) = (home.currentHp, game.Board.Enemies.ToList());
+        Assert.True(enemies.Count > 0 && enemies.TrueForAll(enemy => !enemy.Enabled));
+        game.Run(GameBalanceConfig.SkillFreezeSeconds - 1);
+        Assert.Equal(hp, home.currentHp);
+    }
+
+    /// <summary>Neither rounded nor stale: two castles, each bar with its own castle's count, which only a revive raises.</summary>
+    [Fact]
+    public void Each_castles_bar_reads_its_own_hit_points_in_every_frame_of_a_round()
+    {
+        using var game = Game.Start(Save.AtChapter(4), seed: TestSeed.Or(1));
+        game.StartRound();
+        var bars = game.Shown<PlayChapterPanelHomeHpBarCom>();
+        Assert.Equal(game.Homes, bars.Select(bar => bar.Home));
+        var lowest = bars.ToDictionary(bar => bar, bar => bar.Home!.currentHp);
+        using var player = game.NewAutoPlayer(secondsPerTap: 1.5f, carelessness: 0.25f);
+
+        player.PlayUntil(() =>
+        {
+            game.DismissNewEnemy();
+            foreach (var (bar, home) in bars.Where(bar => bar.IsAlive()).Select(bar => (bar, bar.Home!)))
+            {
+                var shown = bar.hpProgressBar!.numberTxt!.Text;
+                Assert.True(
+                    shown == $"{home.currentHp}" && home.currentHp <= lowest[bar],
+                    $"Seed {game.Seed}: the bar of {home.Name} reads {shown}, at {home.currentHp} of {lowest[bar]} before.");
+                lowest[bar] = home.currentHp;
+            }
+            return game.Board.HasRoundEnded;
+        });
+        Assert.True(game.Homes.Exists(home => home.currentHp < home.MaxHp), $"Seed {game.Seed}: no castle was hit.");
+    }
+
     [Fact]
     public void A_homes_bar_stands_beside_it_and_pulses_below_three_tenths()
     {
@@ -155,6 +203,7 @@ public class HudTests
         var pair = game.Jam();
         var jammed = pair.Select(vehicle => vehicle.CurrentDirection).ToList();
 
+        game.Run(Control.SettleSeconds);
         game.Click(ResetButtons(game).Single());
         game.SkipAd();
         Assert.Equal(jammed, pair.Select(vehicle => vehicle.CurrentDirection));
@@ -172,6 +221,7 @@ public class HudTests
         using var game = Playing(save => save.WithNoAds());
         game.Jam();
 
+        game.Run(Control.SettleSeconds);
         game.Click(ResetButtons(game).Single());
 
         Assert.Contains("[PlayChapterPanel] Deadlock video callback resolved=True", game.Infos);

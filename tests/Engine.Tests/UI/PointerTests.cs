@@ -36,6 +36,7 @@ public class PointerTests
         var (button, group, clicks) = (stage.Show(200, 200, new Button(), new UiImage()), stage.Root.Add<UiGroup>(), 0);
         button.Clicked += () => clicks++;
 
+        stage.Run(Control.SettleSeconds);
         stage.PointerDown(Middle);
         Assert.Equal(ControlState.Pressed, button.State);
         stage.PointerUp(Middle);
@@ -47,6 +48,37 @@ public class PointerTests
         (group.AcceptsInput, button.AcceptsInput) = (true, false);
         stage.Click(button);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_control_takes_only_a_press_begun_once_it_has_been_in_sight_a_moment_and_usable()
+    {
+        using var stage = new UiStage();
+        var (button, group, clicks) = (stage.Show(200, 200, new Button(), new UiImage()), stage.Root.Add<UiGroup>(), 0);
+        button.Clicked += () => clicks++;
+
+        stage.PointerDown(Middle);
+        stage.Run(Control.SettleSeconds);
+        Assert.Equal(ControlState.Hovered, button.State);
+        stage.PointerUp(Middle);
+
+        group.AcceptsInput = false;
+        stage.PointerDown(Middle);
+        group.AcceptsInput = true;
+        stage.PointerUp(Middle);
+        Assert.Equal(0, clicks);
+
+        stage.Click(Middle);
+        Assert.Equal(1, clicks);
+
+        // Shown again while time stands still, it settles all the same.
+        Time.Scale = 0;
+        button.Owner.SetActive(false);
+        button.Owner.SetActive(true);
+        stage.Click(Middle);
+        stage.Run(Control.SettleSeconds);
+        stage.Click(Middle);
+        Assert.Equal(2, clicks);
     }
 
     [Fact]
@@ -125,12 +157,14 @@ public class PointerTests
         var handle = Element("Handle", 10, 10);
         var slider = stage.Show(400, 50, new Slider { Handle = handle.Rect }, new UiImage());
         slider.Owner.With(handle);
+        stage.Run(Control.SettleSeconds);
         stage.Drag(Middle, Middle + new Vector2(50, 300));
         Assert.Equal(0.75f, slider.Value, 0.001f);
         Assert.Equal(Middle.X + 50, stage.CenterOf(handle).X, 0.1f);
 
         var toggle = stage.Show(50, 50, new Toggle { Mark = Element("Mark", 1, 1) }, new UiImage());
         Assert.False(toggle.Mark!.IsActive);
+        stage.Run(Control.SettleSeconds);
         stage.Click(toggle);
         Assert.True(toggle.IsOn && toggle.Mark.IsActive);
     }

@@ -63,6 +63,7 @@ public class RectTests
         Assert.Equal(
             (100, FillMode.Clockwise, 0.5f, "Go"), (image.Rect.Width, image.Fill, image.Alpha, copy.Require<Label>().Text));
 
+        stage.Run(Control.SettleSeconds);
         stage.Click(image);
         Assert.Equal((50, 100), (image.Rect.Width, fill.Rect.Width));
     }

@@ -68,7 +68,7 @@ public class OfflineAdTests
         stage.Click<DebugConsolePanel>("Root/Options/Items/AD");
         Assert.Equal("InterstitialCD: 10", stage.TextOf<DebugConsolePanel>("Root/Options/Items/InterstitialCD/Txt"));
 
-        stage.Step();
+        stage.Run(Control.SettleSeconds);
         stage.Click<DebugConsolePanel>("Root/Options/Items/AD");
         Assert.Single(stage.Element<DebugConsolePanel>("Root/Options/Items").GetAllInChildren<Button>());
     }

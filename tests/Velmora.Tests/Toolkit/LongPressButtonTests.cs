@@ -15,7 +15,7 @@ public class LongPressButtonTests
         float held, bool isInteractable, string story)
     {
         using var stage = new Stage();
-        var button = MakeButton();
+        var button = MakeButton(stage);
         button.AcceptsInput = isInteractable;
 
         stage.PointerDown(stage.CenterOf(button.Owner));
@@ -35,7 +35,7 @@ public class LongPressButtonTests
     public void An_interrupted_hold_ends_once_and_for_good(string interruption)
     {
         using var stage = new Stage();
-        var button = MakeButton();
+        var button = MakeButton(stage);
         stage.PointerDown(stage.CenterOf(button.Owner));
         stage.RunUntil(() => _story == "r");
 
@@ -52,13 +52,14 @@ public class LongPressButtonTests
         Assert.Equal("re", _story);
     }
 
-    private LongPressButton MakeButton()
+    private LongPressButton MakeButton(Stage stage)
     {
         var face = new SceneObject("Button", new UiRect()).With(new UiImage());
         new SceneObject("Canvas", new UiRect()).With(new Canvas()).With(face).Place();
         var button = face.Add<LongPressButton>();
         button.Clicked += () => _story += "c";
         button.AddOnLongPressListener(() => _story += "r", () => _story += "e");
+        stage.Run(Control.SettleSeconds);
         return button;
     }
 }

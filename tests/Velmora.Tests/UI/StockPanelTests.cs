@@ -93,6 +93,7 @@ public class StockPanelTests
         Assert.Equal(star + 1, view.StarLightGroupAndroid.Count(light => light.IsRunning));
         Assert.Same(view.RateFaceAndroid[star], view.RateFaceAndroid.Single(face => face.IsRunning));
         Assert.Equal((star == 4, star != 4), (view.RateBtnAndroid.IsRunning, view.FeedbackBtnAndroid.IsRunning));
+        stage.Run(Control.SettleSeconds);
         stage.Click<RateUsPanel>("Android/" + button);
 
         Assert.False(stage.IsOpen<RateUsPanel>());
@@ -111,6 +112,7 @@ public class StockPanelTests
         stage.Press(Key.I);
         Assert.Equal((true, false), Shown());
 
+        stage.Run(Control.SettleSeconds);
         stage.Click<RateUsPanel>("Android/CloseBtn");
         stage.Press(Key.I);
         Assert.Equal((true, false), Shown());

@@ -10,6 +10,7 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
     private int _earnedCoinInLevel;
     private int _deliveredGoldVehicleCount;
     private bool _isLeaving;
+    private bool _awaitsResultGone;
 
     private ParkingBoardCom? Board => _board = _board.OrNull() ?? main.EnsureBoard();
 
@@ -76,6 +77,7 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
         EventManager.RemoveListener<ParkingGameOverEvent>(OnGameOver);
         EventManager.RemoveListener<ParkingGameWinEvent>(OnWin);
         EventManager.RemoveListener<ParkingGameRestartRequestedEvent>(OnRestartRequested);
+        EventManager.RemoveListener<UIDidCloseEvent>(OnPanelClosed);
         SupportBehavior.RemoveAppQuitListener(CreditUnclaimedReward);
     }
 
@@ -90,12 +92,43 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
     }
 
     // The finished round stays in sight, as it was left, until the cover has closed over it: the lot is rebuilt behind it.
+    // Its result goes first, so that none of it shows through the cover.
     private void OnRestartRequested(ParkingGameRestartRequestedEvent _)
     {
         if (_isLeaving)
             return;
 
-        _isLeaving = true;
+        (_isLeaving, _awaitsResultGone) = (true, true);
+        EventManager.AddListener<UIDidCloseEvent>(OnPanelClosed);
+        var hasBeenUnderAd = World.Current.Scenes.Find<AdBreakCom>() is not null;
+        LeaveResult(Mgr.UiMgr.Get<WinPanel>(), hasBeenUnderAd);
+        LeaveResult(Mgr.UiMgr.Get<LosePanel>(), hasBeenUnderAd);
+        CoverOnceResultHasGone();
+    }
+
+    /// <summary>One that an ad has been over goes unseen, rather than come back for its way out.</summary>
+    private static void LeaveResult(UIPanel? result, bool hasBeenUnderAd)
+    {
+        if (result is null)
+            return;
+
+        if (hasBeenUnderAd)
+            result.m_go.SetActive(false);
+        Mgr.UiMgr.Close(result);
+    }
+
+    private void OnPanelClosed(UIDidCloseEvent _) => CoverOnceResultHasGone();
+
+    private void CoverOnceResultHasGone()
+    {
+        if (!_awaitsResultGone || Mgr.UiMgr.Get<WinPanel>() is not null || Mgr.UiMgr.Get<LosePanel>() is not null)
+            return;
+
+        _awaitsResultGone = false;
+        EventManager.RemoveListener<UIDidCloseEvent>(OnPanelClosed);
+
+        // The lose panel lets time run as it goes, but the round is over and holds still until it is covered.
+        GameTime.Pause();
         LoadingPanel.OpenLoadingPanel(LeaveForChapterScreen);
     }
 
@@ -105,8 +138,6 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
             return;
 
         GameTime.Resume();
-        Mgr.UiMgr.Close<WinPanel>();
-        Mgr.UiMgr.Close<LosePanel>();
         ChapterMaps.Build(chapterModel, EChapterType.Common, forceRebuild: true);
         main.OpenChapterUIState();
     }

@@ -9,7 +9,7 @@ public class Button : Control
 
     public override void OnClick(PointerEvent pointer)
     {
-        if (IsUsable)
+        if (IsPressTaken)
             Clicked?.Invoke();
     }
 }

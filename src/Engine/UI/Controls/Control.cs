@@ -5,8 +5,16 @@ public enum ControlState { Normal, Hovered, Pressed, Disabled }
 /// <summary>Something the player operates. It has no look of its own: a script beside it follows its <see cref="State"/>.</summary>
 public abstract class Control : Script, IHoverListener, IPressListener
 {
+    /// <summary>
+    /// How long a control is in sight before it takes a press, in unscaled time. A press that begins sooner was meant for
+    /// what lay there before, as when a dialog comes up under a finger that was tapping the board.
+    /// </summary>
+    public const float SettleSeconds = 0.3f;
+
     private bool _isHovered;
     private bool _isHeld;
+    private bool _isPressTaken;
+    private float _inSightSince;
 
     /// <summary>The control's own switch; see <see cref="IsUsable"/>.</summary>
     public bool AcceptsInput { get; set; } = true;
@@ -32,11 +40,19 @@ public abstract class Control : Script, IHoverListener, IPressListener
         : _isHeld ? ControlState.Pressed
         : ControlState.Hovered;
 
+    /// <summary>
+    /// Whether the latest press may act: it began when the control was usable and had settled, and the control is still
+    /// usable. It stays so after the release, for the click that follows. A press that began otherwise is held by the
+    /// control all the same, so that it reaches nothing behind it.
+    /// </summary>
+    protected bool IsPressTaken => _isPressTaken && IsUsable;
+
     public virtual void OnPointerEnter(PointerEvent pointer) => _isHovered = true;
 
     public virtual void OnPointerExit(PointerEvent pointer) => _isHovered = false;
 
-    public virtual void OnPointerDown(PointerEvent pointer) => _isHeld = true;
+    public virtual void OnPointerDown(PointerEvent pointer) =>
+        _isHeld = _isPressTaken = IsUsable && Time.UnscaledNow - _inSightSince >= SettleSeconds;
 
     public virtual void OnPointerUp(PointerEvent pointer) => _isHeld = false;
 
@@ -45,6 +61,6 @@ public abstract class Control : Script, IHoverListener, IPressListener
     private protected override void OnRunningChanged()
     {
         base.OnRunningChanged();
-        _isHovered = _isHeld = false;
+        (_isHovered, _isHeld, _isPressTaken, _inSightSince) = (false, false, false, Time.UnscaledNow);
     }
 }

@@ -34,7 +34,7 @@ public class Slider : Control, IDragListener
     public void OnDrag(PointerEvent pointer)
     {
         var track = Handle?.Parent as UiRect ?? this.Rect;
-        if (IsUsable)
+        if (IsPressTaken)
             Value = Scalar.Unmix(track.Area.X, track.Area.Max.X, track.ScreenToLocal(pointer.Position).X);
     }
 

@@ -24,7 +24,7 @@ public class Toggle : Control
 
     public override void OnClick(PointerEvent pointer)
     {
-        if (IsUsable)
+        if (IsPressTaken)
             IsOn = !IsOn;
     }
 

@@ -54,10 +54,11 @@ public sealed class AdBreakCom : Script
             _secondsTxt.Text = (_secondsShown = seconds).ToString(CultureInfo.InvariantCulture);
     }
 
-    // The input stays captured until the frame ends, and the game hears of the end before it reads the next.
+    // What is told of the end reaches the game in the next frame: the screen, and with it the input, stays until then, so
+    // that what lies under it never shows for a frame before the game has answered.
     private void End()
     {
         Interlocked.Exchange(ref _onEnded, null)?.Invoke(Time.RealNow >= _rewardTime);
-        Owner.Destroy();
+        World.Current.MainThread.Post(Owner.Destroy);
     }
 }

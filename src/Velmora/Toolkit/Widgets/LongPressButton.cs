@@ -47,7 +47,7 @@ public class LongPressButton : Button
     {
         base.OnPointerDown(pointer);
         _longPressedInSession = false;
-        _longPressDueTime = IsUsable ? Time.Now + longPressStartDuration : null;
+        _longPressDueTime = IsPressTaken ? Time.Now + longPressStartDuration : null;
     }
 
     public override void OnPointerUp(PointerEvent pointer)
@@ -65,7 +65,7 @@ public class LongPressButton : Button
 
     public override void OnClick(PointerEvent pointer)
     {
-        var isTap = !_longPressedInSession && IsUsable;
+        var isTap = !_longPressedInSession && IsPressTaken;
         _longPressedInSession = false;
         if (!isTap)
             return;
