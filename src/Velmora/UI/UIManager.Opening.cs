@@ -90,10 +90,13 @@ public partial class UIManager
     private int SortOrderFor(UIPanel ui) =>
         ui.GetCurrentSortLayer() is not UIPanel.DynamicSortLayer and var order ? StackedOrder(ui, order) : NextDynamicOrder();
 
-    // Panels that share a fixed order, such as two dialogs, are drawn in the order they came, each with the mask's place
-    // free below it: on a tie the mask would lie under both, and the earlier one would take the taps.
+    // Dialogs that share a fixed order are drawn in the order they came, each with the mask's place free below it: on a
+    // tie the mask would lie under both, and the earlier one would take the taps. The bars share theirs side by side.
     private int StackedOrder(UIPanel ui, int order)
     {
+        if (order <= SortOrders.Bars)
+            return order;
+
         var stacked = order;
         foreach (var other in _allUI)
         {
