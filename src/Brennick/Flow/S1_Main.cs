@@ -14,6 +14,27 @@ public class S1_Main : SceneController
     /// <summary>From the start of a round until the player has left it, its result included.</summary>
     public bool IsPlayingChapter => GetCurrentState() is S1MainPlayChapterState;
 
+    /// <summary>
+    /// Opens a panel of the menus on a menu screen at rest: at once when the player is on one, otherwise the next time.
+    /// Whatever opens a menu panel late must come through here, since by then the player may be in a round.
+    /// </summary>
+    public static void OpenOnMenuScreen<T>(Action<T>? onOpened = null) where T : UIPanel, new() =>
+        Mgr.UiMgr.OpenWhen(IsOnMenuScreenAtRest, onOpened);
+
+    /// <summary>On a menu screen with nothing open over it: no dialog, no tutorial, no loading cover, nothing closing.</summary>
+    public static bool IsOnMenuScreenAtRest()
+    {
+        if (Instance.OrNull()?.GetCurrentState() is not S1MainScreenState screen)
+            return false;
+
+        foreach (var ui in Mgr.UiMgr.GetAllUIs())
+        {
+            if (!screen.IsOwnPanel(ui))
+                return false;
+        }
+        return true;
+    }
+
     public override void OnSceneEnter()
     {
         InputManager.EnsureInstance();

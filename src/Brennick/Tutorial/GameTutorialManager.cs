@@ -26,7 +26,7 @@ public static class GameTutorialManager
     public static void SetChallengeTutorialFinishedAndShowRateUsPanel()
     {
         DataStatic.TutorialRecord.FinishedTutorial(TutorialIds.Challenge);
-        SupportBehavior.AddCallbackAfter(RateUsDelay, () => Mgr.UiMgr.Open<RateUsPanel>());
+        SupportBehavior.AddCallbackAfter(RateUsDelay, () => S1_Main.OpenOnMenuScreen<RateUsPanel>());
     }
 
     public static void StartNewPlayerTutorial() => Runner.StartTutorial(

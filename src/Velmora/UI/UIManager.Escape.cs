@@ -20,9 +20,17 @@ public partial class UIManager
         ui.OnEsc(++_lastEscCount);
     }
 
+    // The key goes to what the player sees on top, which need not be what was opened last.
     private UIPanel? FindEscTarget()
     {
         var floor = _allUI.Where(ui => ui.ShieldsFromEsc()).Max(ui => (int?)ui.CanvasOrder) ?? int.MinValue;
-        return _allUI.FindLast(ui => !ui.isSystemUI && ui.CanvasOrder > floor && ui.CanKeyboardEsc());
+        UIPanel? top = null;
+        for (var i = _allUI.Count - 1; i >= 0; i--)
+        {
+            var ui = _allUI[i];
+            if (!ui.isSystemUI && ui.CanvasOrder > floor && ui.CanKeyboardEsc() && (top is null || ui.CanvasOrder > top.CanvasOrder))
+                top = ui;
+        }
+        return top;
     }
 }

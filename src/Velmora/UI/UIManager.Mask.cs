@@ -34,6 +34,16 @@ public partial class UIManager
         FadeMask(mask, Color.Clear).OnComplete(mask.Destroy);
     }
 
+    /// <summary>A modal panel brought forward takes the mask with it.</summary>
+    private void BringMaskUnder(UIPanel ui)
+    {
+        if (_mask.OrNull() is not { } mask || !_maskUIs.Remove(ui))
+            return;
+
+        _maskUIs.Add(ui);
+        MoveMaskToUI(mask, ui);
+    }
+
     // Unscaled: if the game paused during the fade-out, the mask would stay over whatever paused it and take its clicks.
     private static Tween FadeMask(SceneObject mask, Color color)
     {

@@ -21,6 +21,7 @@ public partial class UIManager
         {
             open.Show();
             open.SetCurrentSortLayer(SortOrderFor(open));
+            BringMaskUnder(open);
             Announce(open);
             return;
         }
@@ -38,6 +39,15 @@ public partial class UIManager
             EventManager.Trigger(new UIDidOpenEvent(typeof(T), opened));
         }
     }
+
+    /// <summary>
+    /// Opens a panel as soon as the screen is fit for it, which may be at once. A panel that is asked for by a delayed call
+    /// waits here, since the player may have gone somewhere else in the meantime.
+    /// </summary>
+    /// <param name="isWelcome">Asked once a frame until it holds; the panel opens in the frame in which it does.</param>
+    public void OpenWhen<T>(Func<bool> isWelcome, Action<T>? onAddUICb = null) where T : UIPanel, new() =>
+        SupportBehavior.AddWaitTaskForComplete(
+            WaitSomethingTask.WaitType.All, [isWelcome], _ => Open(onAddUICb), checkGap: 0, timeout: float.PositiveInfinity);
 
     /// <summary>Puts a copy of a layout under the UI root, with no panel to run it.</summary>
     /// <param name="name">The copy's name; what follows its last point names the layout.</param>
@@ -78,7 +88,23 @@ public partial class UIManager
     }
 
     private int SortOrderFor(UIPanel ui) =>
-        ui.GetCurrentSortLayer() is not UIPanel.DynamicSortLayer and var order ? order : NextDynamicOrder();
+        ui.GetCurrentSortLayer() is not UIPanel.DynamicSortLayer and var order ? StackedOrder(ui, order) : NextDynamicOrder();
+
+    // Dialogs that share a fixed order are drawn in the order they came, each with the mask's place free below it: on a
+    // tie the mask would lie under both, and the earlier one would take the taps. The bars share theirs side by side.
+    private int StackedOrder(UIPanel ui, int order)
+    {
+        if (order <= SortOrders.Bars)
+            return order;
+
+        var stacked = order;
+        foreach (var other in _allUI)
+        {
+            if (other != ui && other.GetCurrentSortLayer() == order)
+                stacked = Math.Max(stacked, other.CanvasOrder + SortOrderStep);
+        }
+        return stacked;
+    }
 
     private int NextDynamicOrder()
     {

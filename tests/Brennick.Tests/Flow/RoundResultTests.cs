@@ -201,22 +201,24 @@ public class RoundResultTests
     }
 
     [Fact]
-    public void The_lose_panel_ignores_Escape_and_revives_once_for_each_attempt()
+    public void The_lose_panel_revives_once_for_each_attempt_and_Escape_closes_it_like_any_panel()
     {
-        using var game = Game.Start(Save.AtChapter(4).WithNoAds());
+        using var game = Game.Start(Save.AtChapter(8).WithNoAds());
         game.LoseRound();
-
-        game.Press(Key.Escape);
-        game.Settle();
-        Assert.Equal((true, false, 0), (game.IsOpen<LosePanel>(), game.IsOpen<SettingsPanel>(), Time.Scale));
-
         game.Choose<LosePanel>(Revive);
         Assert.Equal((false, 1, true), (game.IsOpen<LosePanel>(), Time.Scale, game.Homes[0].IsTargetAlive));
 
         game.LoseRound();
         Assert.False(game.Element<LosePanel>(Revive).IsActive);
-        game.Choose<LosePanel>(GiveUp);
-        Assert.Equal(4, game.Player.GetCurrentChapterId());
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.Equal((false, false, 1), (game.IsOpen<LosePanel>(), game.IsOpen<SettingsPanel>(), Time.Scale));
+
+        // The round is over, and the way out of it is the settings' quit.
+        game.Press(Key.Escape);
+        game.Settle().Choose<SettingsPanel>("Root/QuitBtn");
+        Assert.True(game.IsOnChapterScreen);
+        Assert.Equal(8, game.Player.GetCurrentChapterId());
 
         game.LoseRound();
         Assert.True(game.CanClick(game.Element<LosePanel>(Revive)));

@@ -11,7 +11,6 @@ public class SettingsTests
 
         Assert.False(game.CanClick(gear));
         game.Click(game.CenterOf(gear));
-        game.Press(Key.Escape);
         game.Settle();
         Assert.Equal((false, 0), (game.IsOpen<SettingsPanel>(), Time.Scale));
 

@@ -111,4 +111,18 @@ public sealed class TopBarTests : IDisposable
         _game.Run(1);
         Assert.InRange(_game.Player.GetOnlineRewardCoin() - before, 720, 740);
     }
+
+    [Fact]
+    public void The_pile_that_slides_away_as_a_round_begins_opens_nothing_under_the_finger()
+    {
+        _game.Click<ChapterPanel>("Root/ChapterStartBtn");
+        _game.Step(4);
+        Assert.True(_game.Main.IsPlayingChapter && _game.CanClick(Pile.openOnlineRewardBtn.Owner));
+
+        _game.Click(Pile.openOnlineRewardBtn);
+        _game.Settle();
+
+        Assert.False(_game.IsOpen<OnlineRewardPanel>());
+        Assert.Equal(1, Time.Scale);
+    }
 }

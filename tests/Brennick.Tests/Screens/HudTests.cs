@@ -295,6 +295,27 @@ public class HudTests
         return game;
     }
 
+    // An enemy at the end of its road reaches the castle in the next frame even with time stopped, as it is by the panel.
+    [Fact]
+    public void A_defeat_under_a_new_enemy_comes_up_over_it_and_Escape_puts_them_away_from_the_top()
+    {
+        using var game = MeetingAnEnemy();
+        var introduction = game.Panel<NewEnemyPanel>();
+        game.Homes[0].ApplyDamage(game.Homes[0].currentHp);
+        game.RunUntil(game.IsOpen<LosePanel>);
+        game.Settle();
+
+        int Order(UIPanel ui) => ui.m_go.Require<Canvas>().SortOrder;
+        Assert.True(Order(game.Panel<LosePanel>()) > Order(introduction), "the defeat is not drawn over the introduction");
+        Assert.True(game.CanClick(game.Element<LosePanel>("Root/Btns/GiveUpBtn")));
+
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.Equal((false, true, 0), (game.IsOpen<LosePanel>(), game.IsOpen<NewEnemyPanel>(), Time.Scale));
+        game.Press(Key.Escape);
+        Assert.Equal((false, 1), (game.Settle().IsOpen<NewEnemyPanel>(), Time.Scale));
+    }
+
     private static Game MeetingAnEnemy()
     {
         var game = Game.Start(Save.AtChapter(4).WithEnemiesUnmet());

@@ -5,8 +5,11 @@ public class SoakTests
 {
     public static TheoryData<int> FirstSeeds(int count) => [.. Enumerable.Range(0, count)];
 
+    /// <summary>The first few, and each that once found a fault.</summary>
+    public static TheoryData<int> MonkeySeeds => [.. Enumerable.Range(0, 4), 166];
+
     [Theory]
-    [MemberData(nameof(FirstSeeds), 4)]
+    [MemberData(nameof(MonkeySeeds))]
     public void A_monkey_breaks_nothing_and_strands_nobody(int seed) => MonkeyTrial.Run(seed, new Tally());
 
     [Theory]

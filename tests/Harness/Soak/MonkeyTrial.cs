@@ -115,8 +115,16 @@ public sealed class MonkeyTrial : IDisposable
             throw new InvalidOperationException("Time runs under an ad.");
         if (Time.Scale != 0 && Mgr.UiMgr.GetAllUIs().Exists(HoldsTheRound))
             throw new InvalidOperationException("Time runs under a dialog that holds the round.");
+        if (_game.Main.IsPlayingChapter && Mgr.UiMgr.GetAllUIs().Find(IsOfTheMenus) is { } menu)
+            throw new InvalidOperationException($"{menu.GetType().Name} is open in a round.");
         (_chapterId, _lastAd) = (player.GetCurrentChapterId(), ad);
     }
+
+    // None of these belongs over a round, its result or the cover that leads into it.
+    private bool IsOfTheMenus(UIPanel ui) =>
+        ui is ChapterPanel or ChallengePanel or ShopPanel or UpgradePanel or BottomPanel or OnlineRewardPanel or RateUsPanel
+            or Brennick.QuitPanel or Velmora.QuitPanel
+        && !_closing.Contains(ui);
 
     private bool HoldsTheRound(UIPanel ui) =>
         ui is LosePanel or NewEnemyPanel && _game.Main.IsPlayingChapter && !_closing.Contains(ui);

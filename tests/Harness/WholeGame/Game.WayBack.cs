@@ -23,12 +23,15 @@ public sealed partial class Game
             throw new InvalidOperationException($"The chapter screen is out of order: {Situation}.");
     }
 
-    /// <summary>Puts away whatever holds up the round, and answers whether there is one left to play.</summary>
+    /// <summary>
+    /// Puts away whatever holds up the round, and answers whether there is one left to play: a result panel put away by
+    /// Escape leaves its round over, to be left through the settings.
+    /// </summary>
     public bool ReturnToRound()
     {
         StepBackUntil(
             () => !Main.IsPlayingChapter || Topmost is PlayChapterPanel or WinPanel or LosePanel or null, leavesRound: false);
-        return Topmost is PlayChapterPanel;
+        return Topmost is PlayChapterPanel && !Board.HasRoundEnded;
     }
 
     /// <summary>From the chapter screen into a round in which time runs and a tap moves a vehicle.</summary>

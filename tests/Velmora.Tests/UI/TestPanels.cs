@@ -65,3 +65,11 @@ internal sealed class TopmostPanel : ModalPanel
 {
     public override int GetCurrentSortLayer() => 90000;
 }
+
+/// <summary>Two kinds of dialog that share one fixed order, as the game's dimmed dialogs do.</summary>
+internal class DialogPanel : ModalPanel
+{
+    public override int GetCurrentSortLayer() => SortOrders.OverBars;
+}
+
+internal sealed class OtherDialogPanel : DialogPanel;

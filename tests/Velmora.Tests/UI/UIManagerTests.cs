@@ -148,6 +148,64 @@ public class UIManagerTests
     }
 
     [Fact]
+    public void Escape_goes_to_the_panel_drawn_on_top_and_not_to_the_one_opened_last()
+    {
+        using var stage = PlainPanel.NewStage();
+        var (top, under) = (stage.Open<TopmostPanel>(), stage.Open<PlainPanel>());
+
+        stage.Press(Key.Escape);
+
+        Assert.Equal(["opened", "esc 1", "closed"], top.Calls);
+        Assert.Equal(["opened"], under.Calls);
+    }
+
+    [Fact]
+    public void Of_two_dialogs_with_one_order_the_later_is_drawn_over_the_mask_over_the_earlier_and_takes_every_tap()
+    {
+        using var stage = PlainPanel.NewStage();
+        var (earlier, later) = (stage.Open<DialogPanel>(), stage.Open<OtherDialogPanel>());
+        var mask = Mgr.UiMgr.GetUIRoot().Transform.Require<UiImage>("Mask/BG");
+        int MaskOrder() => mask.GetInParents<Canvas>()!.SortOrder;
+
+        Assert.Equal((SortOrders.OverBars, SortOrders.OverBars + 2, SortOrders.OverBars + 1), (earlier.Order, later.Order, MaskOrder()));
+        Assert.False(stage.CanClick(stage.Element<DialogPanel>("Btn")));
+        stage.Click<OtherDialogPanel>("Btn");
+        stage.Click(Corner);
+        Assert.Equal(["opened", "click", "mask"], later.Calls);
+        Assert.Equal(["opened"], earlier.Calls);
+
+        // Opened again, the earlier one comes forward with the mask.
+        Assert.Same(earlier, stage.Open<DialogPanel>());
+        stage.Click<DialogPanel>("Btn");
+        Assert.Equal((SortOrders.OverBars + 4, SortOrders.OverBars + 3), (earlier.Order, MaskOrder()));
+        Assert.Equal(["opened", "click"], earlier.Calls);
+
+        stage.Press(Key.Escape);
+        Assert.Equal(["opened", "click", "esc 1", "closed"], earlier.Calls);
+        Assert.Equal(["opened", "click", "mask"], later.Calls);
+    }
+
+    [Fact]
+    public void A_panel_asked_for_before_its_time_opens_in_the_first_frame_that_suits_it_and_only_once()
+    {
+        using var stage = PlainPanel.NewStage();
+        var suits = false;
+        var opened = 0;
+        Mgr.UiMgr.OpenWhen<ModalPanel>(() => suits, _ => opened++);
+        stage.Run(1);
+        Assert.False(stage.IsOpen<ModalPanel>());
+
+        suits = true;
+        stage.Step();
+        Assert.True(stage.IsOpen<ModalPanel>());
+        Mgr.UiMgr.Close<ModalPanel>();
+        stage.Run(1);
+
+        Mgr.UiMgr.OpenWhen<PlainPanel>(() => true);
+        Assert.Equal((1, false, true), (opened, stage.IsOpen<ModalPanel>(), stage.IsOpen<PlainPanel>()));
+    }
+
+    [Fact]
     public void A_system_panel_closes_only_by_force()
     {
         using var stage = PlainPanel.NewStage();

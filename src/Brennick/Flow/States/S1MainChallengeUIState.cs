@@ -3,6 +3,8 @@ namespace Brennick;
 /// <summary>The list of the reward chapters.</summary>
 public class S1MainChallengeUIState(S1_Main main) : S1MainScreenState(main)
 {
+    protected override Type ScreenPanel => typeof(ChallengePanel);
+
     public override void Enter()
     {
         Mgr.UiMgr.CloseAll();

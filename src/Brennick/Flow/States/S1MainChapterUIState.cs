@@ -9,6 +9,8 @@ public class S1MainChapterUIState(S1_Main main, ChapterUiLoadMode loadMode) : S1
     /// <summary>How long the loading panel stays after the map is built and the menus are opened, in unscaled time.</summary>
     private const float SettleSeconds = 1;
 
+    protected override Type ScreenPanel => typeof(ChapterPanel);
+
     public override void Enter()
     {
         GameTime.Resume();

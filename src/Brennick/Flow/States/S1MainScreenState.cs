@@ -7,7 +7,13 @@ public abstract class S1MainScreenState(S1_Main main) : BaseState
 {
     protected readonly S1_Main _main = main;
 
+    /// <summary>The panel that is this screen.</summary>
+    protected abstract Type ScreenPanel { get; }
+
     public override void Execute() { }
+
+    /// <summary>What the screen itself shows: its panel and the bars, and a passing toast.</summary>
+    public bool IsOwnPanel(UIPanel ui) => ui is TopPanel or BottomPanel or TipPanel || ui.GetType() == ScreenPanel;
 
     protected void OpenBottomBar(Action<BottomPanel> selectTab) => Mgr.UiMgr.Open<BottomPanel>(bar =>
     {

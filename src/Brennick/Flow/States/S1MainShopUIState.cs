@@ -3,6 +3,8 @@ namespace Brennick;
 /// <summary>The shop.</summary>
 public class S1MainShopUIState(S1_Main main) : S1MainScreenState(main)
 {
+    protected override Type ScreenPanel => typeof(ShopPanel);
+
     public override void Enter()
     {
         Mgr.UiMgr.CloseAll();

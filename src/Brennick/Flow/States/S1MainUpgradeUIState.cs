@@ -3,6 +3,8 @@ namespace Brennick;
 /// <summary>The screen on which vehicles and the home base are unlocked and upgraded.</summary>
 public class S1MainUpgradeUIState(S1_Main main) : S1MainScreenState(main)
 {
+    protected override Type ScreenPanel => typeof(UpgradePanel);
+
     public override void Enter()
     {
         Mgr.UiMgr.Close<ChapterPanel>();

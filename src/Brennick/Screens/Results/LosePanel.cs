@@ -20,9 +20,6 @@ public class LosePanel : UIPanel
         panel.GiveUpBtn.Clicked += OnClickGiveUpBtn;
     }
 
-    /// <summary>Takes the key and does nothing: there is no round to go back to, and giving up should be meant.</summary>
-    public override void OnEsc(int count) { }
-
     public override void Close()
     {
         GameTime.ResumeAfter(this);

@@ -67,7 +67,7 @@ public class TopPanelOnLineRewardBtnCom : PanelWidgetCom
     {
         _onlineRewardTextOriginColor = onlineRewardText.Color;
         _onlineRewardTextOriginScale = onlineRewardText.Transform.LocalScale;
-        openOnlineRewardBtn.Clicked += () => Mgr.UiMgr.Open<OnlineRewardPanel>(_ => Log.Info("On Open OnlineRewardPanel"));
+        openOnlineRewardBtn.Clicked += OpenRewardPanelWhileShown;
         EventManager.AddListener<OnlineRewardAddedEvent>(OnOnlineRewardAdded);
     }
 
@@ -83,6 +83,13 @@ public class TopPanelOnLineRewardBtnCom : PanelWidgetCom
     {
         EventManager.RemoveListener<OnlineRewardAddedEvent>(OnOnlineRewardAdded);
         KillTextTweens();
+    }
+
+    // Sliding away as a round begins, the pile is still under the finger for a moment: the reward belongs to the menus.
+    private void OpenRewardPanelWhileShown()
+    {
+        if (isShowing)
+            Mgr.UiMgr.Open<OnlineRewardPanel>(_ => Log.Info("On Open OnlineRewardPanel"));
     }
 
     private void RefreshOnlineRewardText()
