@@ -8,8 +8,8 @@ namespace Desktop;
 internal sealed class HoldBack
 {
     /// <summary>
-    /// Late frames, which had to catch up by more than one step, before frames are held back: a sixth of a second's worth
-    /// at 40 frames a second. A hitch or two, from a collection or another program, is not a slow machine.
+    /// Late frames, which had to catch up by more than one step, before frames are held back: half a second's worth at 40
+    /// frames a second. A hitch or two, from a collection or another program, is not a slow machine.
     /// </summary>
     internal const int LateFramesToHold = 10;
 

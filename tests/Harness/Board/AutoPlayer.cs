@@ -92,14 +92,16 @@ public sealed class AutoPlayer : IDisposable
     public VehicleCom? ChooseVehicle() => ChooseVehicle(_board, _random, Carelessness);
 
     /// <summary>The same choice for a board that is not on a stage.</summary>
-    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0)
+    /// <param name="passOver">Vehicles not to choose.</param>
+    public static VehicleCom? ChooseVehicle(
+        ParkingBoardCom board, Random random, float carelessness = 0, IReadOnlySet<VehicleCom>? passOver = null)
     {
         var isCareless = random.NextSingle() < carelessness;
         (VehicleCom? chosen, var best) = (null, -1f);
         for (var i = 0; i < board.Vehicles.Count; i++)
         {
             var vehicle = board.Vehicles[i];
-            if (vehicle.isMovingVisual || vehicle.Anchor is null)
+            if (vehicle.isMovingVisual || vehicle.Anchor is null || passOver?.Contains(vehicle) == true)
                 continue;
 
             var score = (isCareless ? 0 : (int)AppealOf(vehicle, board)) + random.NextSingle();
