@@ -12,7 +12,7 @@ internal sealed class SpeedBench : IDisposable
     private const int Rounds = 5, TurnsPerRound = 12, BuildsPerRound = 3;
 
     // Enough for a 99th percentile of each that is not only the slowest tap; the lot keeps enough vehicles for them.
-    private const int TapsPerRound = 20, PacedRounds = 2, PacedTapsPerRound = 50;
+    private const int TapRounds = 2, TapsPerRound = 50;
     private const int MostTapAttempts = 3;
     private const double Megabyte = 1 << 20;
     private const double HomeReadyMilliseconds = 8000;
@@ -66,7 +66,6 @@ internal sealed class SpeedBench : IDisposable
         using var game = StartGame();
         using var reference = StartReference();
         List<Sample> frames = [], referenceFrames = [], builds = [];
-        List<Latency> taps = [], referenceTaps = [];
         reference.Do(Order.DrawFrames);
         for (var round = 0; round < Rounds; round++)
         {
@@ -76,13 +75,15 @@ internal sealed class SpeedBench : IDisposable
                 frames.AddRange(game.Do(Order.DrawFrames));
                 referenceFrames.AddRange(reference.Do(Order.DrawFrames));
             }
-            TakeTurnsTapping(game, reference, TapsPerRound, taps, referenceTaps);
             for (var build = 0; build < BuildsPerRound; build++)
                 builds.AddRange(game.Do(Order.BuildBoard));
         }
 
         ReportPlay(frames, referenceFrames, builds);
         Report("peak_rss_mb", game.PeakResidentBytes / Megabyte, atMost: 300);
+
+        // After the play, whose figures the vehicles sent off would change.
+        var (taps, referenceTaps) = TakeTurnsTapping(game, reference);
         ReportTaps("_uncapped", taps, referenceTaps);
     }
 
@@ -91,13 +92,7 @@ internal sealed class SpeedBench : IDisposable
     {
         using var game = StartGame(isPaced: true);
         using var reference = StartReference(isPaced: true);
-        List<Latency> taps = [], referenceTaps = [];
-        for (var round = 0; round < PacedRounds; round++)
-        {
-            game.Do(Order.PrepareRound);
-            TakeTurnsTapping(game, reference, PacedTapsPerRound, taps, referenceTaps);
-        }
-
+        var (taps, referenceTaps) = TakeTurnsTapping(game, reference);
         ReportTaps("", taps, referenceTaps);
 
         // Of both measurements: a tap that no frame answers within two seconds is made again, on another vehicle.
@@ -106,13 +101,19 @@ internal sealed class SpeedBench : IDisposable
             Median(taps.Select(tap => (double)tap.Frames)) - Median(referenceTaps.Select(tap => (double)tap.Frames)), atMost: 1);
     }
 
-    private void TakeTurnsTapping(WindowProcess game, WindowProcess reference, int count, List<Latency> taps, List<Latency> referenceTaps)
+    private (List<Latency> Game, List<Latency> Reference) TakeTurnsTapping(WindowProcess game, WindowProcess reference)
     {
-        for (var tap = 0; tap < count; tap++)
+        List<Latency> taps = [], referenceTaps = [];
+        for (var round = 0; round < TapRounds; round++)
         {
-            taps.Add(AnsweredTap(game, _gameTapper));
-            referenceTaps.Add(AnsweredTap(reference, _referenceTapper));
+            game.Do(Order.PrepareRound);
+            for (var tap = 0; tap < TapsPerRound; tap++)
+            {
+                taps.Add(AnsweredTap(game, _gameTapper));
+                referenceTaps.Add(AnsweredTap(reference, _referenceTapper));
+            }
         }
+        return (taps, referenceTaps);
     }
 
     private Latency AnsweredTap(WindowProcess window, Tapper tapper)
