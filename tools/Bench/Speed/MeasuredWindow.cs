@@ -75,7 +75,7 @@ internal abstract class MeasuredWindow
         _drawsTap = null;
     }
 
-    // With frames held back, a frame is shown only after the next has been rendered.
+    // A frame held back is shown once the next has been described, before that one is rendered: the flag is still its own.
     private void OnRendered(WorldWindow window) => _isRenderedTap = _drawsTap?.Invoke() ?? false;
 
     private void OnShown(WorldWindow window)
