@@ -16,8 +16,10 @@ public sealed class WorldWindow : Xna.Game
     private readonly LaunchOptions _options;
     private readonly QuitSignals _signals;
     private readonly Speakers _speakers = new();
+    private readonly HoldBack _holdBack = new();
     private Renderer _renderer = null!;
     private bool _isRenderedUnshown, _holdsFramesBack;
+    private int _stepsThisTick;
 
     internal WorldWindow(World world, LaunchOptions options, QuitSignals signals)
     {
@@ -76,6 +78,8 @@ public sealed class WorldWindow : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        _stepsThisTick++;
+
         // A minimised game stands still once it has heard of the pause.
         if (!World.WantsToQuit && World.Input is not { IsPaused: true, IsDrained: true })
         {
@@ -90,6 +94,9 @@ public sealed class WorldWindow : Xna.Game
 
     protected override bool BeginDraw()
     {
+        // Every tick ends here, whether it draws or not, after as many steps as it took to catch up with the clock.
+        _holdBack.After(_stepsThisTick);
+        _stepsThisTick = 0;
         if (!World.Input.IsPaused)
             return base.BeginDraw();
 
@@ -106,15 +113,15 @@ public sealed class WorldWindow : Xna.Game
         ShowRendered();
         _renderer.Render(Picture, World.Input.Area);
         _isRenderedUnshown = true;
-        _holdsFramesBack = _options.IsUncapped || gameTime.IsRunningSlowly;
+        _holdsFramesBack = _options.IsUncapped || _holdBack.Holds;
         if (++FramesDrawn == 1)
             WindowIcon.SetSoon(Window.Handle, World);
         _options.AfterRender?.Invoke(this);
     }
 
     /// <summary>
-    /// Shows the frame at once while there is time to spare. A game that cannot keep up holds it back until the next frame
-    /// is described, which leaves it longer to be drawn and shows frames more often.
+    /// Shows the frame at once while there is time to spare. A game that has long been unable to keep up holds it back until
+    /// the next frame is described (see <see cref="HoldBack"/>), which leaves it longer to be drawn and shows frames more often.
     /// </summary>
     protected override void EndDraw()
     {

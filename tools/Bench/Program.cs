@@ -12,7 +12,7 @@ bool? hasPassed = args switch
     [nameof(SavingPlayer), .. var kill] => SoakBench.PlayUntilKilled(kill),
     [] => SpeedBench.Run(),
     [nameof(MeasuredGame), var dataFolder, .. var pace] => MeasuredGame.Serve(dataFolder, isPaced: pace is [WindowProcess.Paced]),
-    [nameof(Reference), var dataFolder] => Reference.Serve(dataFolder),
+    [nameof(Reference), var dataFolder, .. var pace] => Reference.Serve(dataFolder, isPaced: pace is [WindowProcess.Paced]),
     _ => null,
 };
 

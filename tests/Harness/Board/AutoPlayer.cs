@@ -95,7 +95,9 @@ public sealed class AutoPlayer : IDisposable
     public VehicleCom? ChooseVehicle() => ChooseVehicle(_board, _random, Carelessness, Haste);
 
     /// <summary>The same choice for a board that is not on a stage.</summary>
-    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0, float haste = 0)
+    /// <param name="passOver">Vehicles not to choose.</param>
+    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0, float haste = 0,
+        IReadOnlySet<VehicleCom>? passOver = null)
     {
         var isCareless = random.NextSingle() < carelessness;
 
@@ -105,7 +107,7 @@ public sealed class AutoPlayer : IDisposable
         for (var i = 0; i < board.Vehicles.Count; i++)
         {
             var vehicle = board.Vehicles[i];
-            if (vehicle.isMovingVisual || vehicle.Anchor is null)
+            if (vehicle.isMovingVisual || vehicle.Anchor is null || passOver?.Contains(vehicle) == true)
                 continue;
 
             var score = (isCareless ? 0 : RankOf(AppealOf(vehicle, board), isHasty)) + random.NextSingle();

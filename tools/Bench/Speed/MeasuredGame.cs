@@ -16,6 +16,9 @@ internal sealed class MeasuredGame : MeasuredWindow
 
     private readonly Random _random = new(1);
 
+    // Now and then a tap on a vehicle is not answered; it is not tried again.
+    private readonly HashSet<VehicleCom> _unanswered = [];
+
     /// <summary>The progress that the game must be started on.</summary>
     public static Save Progress => Save.AtChapter(100).WithEverythingUnlocked();
 
@@ -47,6 +50,7 @@ internal sealed class MeasuredGame : MeasuredWindow
         Order.PrepareRound => PrepareRound(),
         Order.DrawFrames => Play(samples),
         Order.AwaitHome => Until(() => HomeTakesATap),
+        Order.Tap => TimeTap(samples),
         _ => TimeBuilding(samples),
     };
 
@@ -104,6 +108,27 @@ internal sealed class MeasuredGame : MeasuredWindow
             samples.Add(LastFrame with { Vehicles = Board.Vehicles.Count, Enemies = Board.Enemies.Count });
         }
     }
+
+    /// <summary>A vehicle that the player taps begins to move.</summary>
+    private IEnumerable<Wait> TimeTap(List<Sample> samples)
+    {
+        VehicleCom? vehicle = null;
+        foreach (var wait in Until(() => (vehicle = VehicleThatCanMove()) is not null))
+            yield return wait;
+
+        var parked = vehicle!.Transform.Position;
+        foreach (var wait in AwaitTap(AutoPlayer.PointAt(vehicle), () => vehicle.Transform.Position != parked, samples))
+            yield return wait;
+        if (samples.Count == 0)
+            _unanswered.Add(vehicle);
+    }
+
+    // One with a cell or the road ahead of it, since a vehicle that is stuck does not stir.
+    private VehicleCom? VehicleThatCanMove() =>
+        AutoPlayer.ChooseVehicle(Board, _random, passOver: _unanswered) is { Anchor: { } anchor } vehicle
+        && Board.NodeAhead(anchor, vehicle.CurrentDirection) is not (ParkingSlotNodeCom { OccupiedBy: not null } or ParkingObstacleNodeCom)
+            ? vehicle
+            : null;
 
     private static void Tap(VehicleCom vehicle)
     {

@@ -1,11 +1,12 @@
 namespace Bench;
 
 /// <summary>What a <see cref="MeasuredWindow"/> can be told to do.</summary>
-internal enum Order { PrepareRound, DrawFrames, BuildBoard, AwaitHome }
+internal enum Order { PrepareRound, DrawFrames, BuildBoard, AwaitHome, Tap }
 
 /// <summary>
 /// What one frame cost, and what was on the board in it. It travels between processes as text. The draw-list entries are
-/// the calls that the world described, not the draws that the renderer makes of them.
+/// the calls that the world described, not the draws that the renderer makes of them. A frame is shown at a moment of the
+/// machine's monotonic clock, in milliseconds, which every process reads alike.
 /// </summary>
 internal readonly record struct Sample(
     double Milliseconds,
@@ -13,16 +14,22 @@ internal readonly record struct Sample(
     double Bytes,
     double Collections,
     double DrawListEntries,
+    double ShownAt,
     double Vehicles = 0,
     double Enemies = 0)
 {
     public static Sample Parse(string text) => Array.ConvertAll(text.Split(' '), double.Parse) switch
     {
-        [var total, var step, var bytes, var collections, var entries, var vehicles, var enemies] =>
-            new(total, step, bytes, collections, entries, vehicles, enemies),
+        [var total, var step, var bytes, var collections, var entries, var shownAt, var vehicles, var enemies] =>
+            new(total, step, bytes, collections, entries, shownAt, vehicles, enemies),
         _ => throw new FormatException($"\"{text}\" is not a sample."),
     };
 
+    public static double MillisecondsAt(long timestamp) => timestamp * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+
     public override string ToString() =>
-        $"{Milliseconds} {StepMilliseconds} {Bytes} {Collections} {DrawListEntries} {Vehicles} {Enemies}";
+        $"{Milliseconds} {StepMilliseconds} {Bytes} {Collections} {DrawListEntries} {ShownAt} {Vehicles} {Enemies}";
 }
+
+/// <summary>From a tap sent to the first frame shown that answers it, and the frames shown meanwhile, that one included.</summary>
+internal readonly record struct Latency(double Milliseconds, int Frames);

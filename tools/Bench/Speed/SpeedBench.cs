@@ -10,6 +10,10 @@ internal sealed class SpeedBench : IDisposable
 {
     private const int Starts = 7;
     private const int Rounds = 5, TurnsPerRound = 12, BuildsPerRound = 3;
+
+    // Enough for a 99th percentile of each that is not only the slowest tap; the lot keeps enough vehicles for them.
+    private const int TapRounds = 2, TapsPerRound = 50;
+    private const int MostTapAttempts = 3;
     private const double Megabyte = 1 << 20;
     private const double HomeReadyMilliseconds = 8000;
 
@@ -19,12 +23,20 @@ internal sealed class SpeedBench : IDisposable
     // A screen each, since a window that is covered has less to show.
     private readonly VirtualScreen _gameScreen = new(), _referenceScreen = new();
     private readonly TestHost _gameHost = MeasuredGame.Progress.WriteTo(new TestHost()), _referenceHost = new();
+    private readonly Tapper _gameTapper, _referenceTapper;
+
+    // When a tap falls within a frame; seeded, so that two runs tap alike.
+    private readonly Random _tapMoments = new(1);
+    private int _unansweredTaps;
     private bool _hasMissed;
+
+    private SpeedBench() => (_gameTapper, _referenceTapper) = (new(_gameScreen), new(_referenceScreen));
 
     public static bool Run()
     {
         using var bench = new SpeedBench();
         bench.MeasurePlay();
+        bench.MeasurePacedTaps();
         bench.MeasureStartUp();
         bench.Report("stepped_heap_growth_mb", HeapGrowth.InBytes() / Megabyte, atMost: 2);
         return !bench._hasMissed;
@@ -32,7 +44,7 @@ internal sealed class SpeedBench : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[_gameScreen, _referenceScreen, _gameHost, _referenceHost])
+        foreach (var part in (IDisposable[])[_gameTapper, _referenceTapper, _gameScreen, _referenceScreen, _gameHost, _referenceHost])
             part.Dispose();
     }
 
@@ -44,9 +56,10 @@ internal sealed class SpeedBench : IDisposable
 
     private static double Median(IEnumerable<double> values) => Percentile(50, values);
 
-    private WindowProcess StartGame() => new(_gameScreen, nameof(MeasuredGame), _gameHost.DataFolder);
+    private WindowProcess StartGame(bool isPaced = false) => new(_gameScreen, nameof(MeasuredGame), _gameHost.DataFolder, isPaced);
 
-    private WindowProcess StartReference() => new(_referenceScreen, nameof(Reference), _referenceHost.DataFolder);
+    private WindowProcess StartReference(bool isPaced = false) =>
+        new(_referenceScreen, nameof(Reference), _referenceHost.DataFolder, isPaced);
 
     private void MeasurePlay()
     {
@@ -68,6 +81,64 @@ internal sealed class SpeedBench : IDisposable
 
         ReportPlay(frames, referenceFrames, builds);
         Report("peak_rss_mb", game.PeakResidentBytes / Megabyte, atMost: 300);
+
+        // After the play, whose figures the vehicles sent off would change.
+        var (taps, referenceTaps) = TakeTurnsTapping(game, reference);
+        ReportTaps("_uncapped", taps, referenceTaps);
+    }
+
+    // As a player has the game: at 60 frames a second, where a frame is held back only on a machine that cannot keep up.
+    private void MeasurePacedTaps()
+    {
+        using var game = StartGame(isPaced: true);
+        using var reference = StartReference(isPaced: true);
+        var (taps, referenceTaps) = TakeTurnsTapping(game, reference);
+        ReportTaps("", taps, referenceTaps);
+
+        // Of both measurements: a tap that no frame answers within two seconds is made again, on another vehicle.
+        Report("unanswered_taps", _unansweredTaps);
+        Report("tap_to_screen_frames_over_reference",
+            Median(taps.Select(tap => (double)tap.Frames)) - Median(referenceTaps.Select(tap => (double)tap.Frames)), atMost: 1);
+    }
+
+    private (List<Latency> Game, List<Latency> Reference) TakeTurnsTapping(WindowProcess game, WindowProcess reference)
+    {
+        List<Latency> taps = [], referenceTaps = [];
+        for (var round = 0; round < TapRounds; round++)
+        {
+            game.Do(Order.PrepareRound);
+            for (var tap = 0; tap < TapsPerRound; tap++)
+            {
+                taps.Add(AnsweredTap(game, _gameTapper));
+                referenceTaps.Add(AnsweredTap(reference, _referenceTapper));
+            }
+        }
+        return (taps, referenceTaps);
+    }
+
+    private Latency AnsweredTap(WindowProcess window, Tapper tapper)
+    {
+        for (var attempt = 0; attempt < MostTapAttempts; attempt++)
+        {
+            if (window.Tap(tapper, NextTapMoment()) is { } latency)
+                return latency;
+            _unansweredTaps++;
+        }
+        throw new InvalidOperationException($"A measured window answered none of {MostTapAttempts} taps in a row.");
+    }
+
+    private TimeSpan NextTapMoment() => TimeSpan.FromSeconds(_tapMoments.NextDouble() * 2 / StepsPerSecond);
+
+    private void ReportTaps(string capping, List<Latency> taps, List<Latency> referenceTaps)
+    {
+        foreach (var (who, latencies) in (ReadOnlySpan<(string, List<Latency>)>)[("", taps), ("reference_", referenceTaps)])
+        {
+            var (milliseconds, frames) = (latencies.Select(tap => tap.Milliseconds), latencies.Select(tap => (double)tap.Frames));
+            Report($"{who}tap_to_screen_ms{capping}", Median(milliseconds));
+            Report($"{who}tap_to_screen_p99_ms{capping}", Percentile(99, milliseconds));
+            Report($"{who}tap_to_screen_frames{capping}", Median(frames));
+            Report($"{who}tap_to_screen_p99_frames{capping}", Percentile(99, frames));
+        }
     }
 
     private void ReportPlay(List<Sample> frames, List<Sample> referenceFrames, List<Sample> builds)
@@ -78,9 +149,15 @@ internal sealed class SpeedBench : IDisposable
         Report("reference_frame_ms", reference);
 
         // How unsteady the machine is: no frame of the reference has more to do than another.
-        Report("reference_frame_p99_ms", Percentile(99, referenceFrames.Select(frame => frame.Milliseconds)));
+        var referenceSlowest = Percentile(99, referenceFrames.Select(frame => frame.Milliseconds));
+        Report("reference_frame_p99_ms", referenceSlowest);
         ReportRatio("frame", Median(frames.Select(frame => frame.Milliseconds)), reference, atMost: 1.5);
-        ReportRatio("frame_p99", Percentile(99, frames.Select(frame => frame.Milliseconds)), reference, atMost: 1.5);
+
+        // Against the reference's own slowest frames, since a busy machine makes both slow alike; the share of the median is
+        // shown beside it.
+        var slowest = Percentile(99, frames.Select(frame => frame.Milliseconds));
+        ReportRatio("frame_p99", slowest, referenceSlowest, atMost: 1.5);
+        Report("frame_p99_to_reference_median_ratio", slowest / reference);
         ReportRatio("logic", Median(frames.Select(frame => frame.StepMilliseconds)), reference, atMost: 0.1);
         ReportRatio("board_build", Median(builds.Select(build => build.Milliseconds)), reference, atMost: 4);
         Report("draw_list_entries", frames.Max(frame => frame.DrawListEntries), atMost: 60);

@@ -50,6 +50,21 @@ internal sealed class WindowProcess : IDisposable
         return ReadSamples();
     }
 
+    /// <summary>Taps where the window asks, and times the answer on its screen; null if the window saw none.</summary>
+    /// <param name="wait">Between the aim and the tap, so that taps fall at every moment of a frame.</param>
+    public Latency? Tap(Tapper tapper, TimeSpan wait)
+    {
+        _process.StandardInput.WriteLine(Order.Tap);
+        var point = Array.ConvertAll(ReadLine().Split(' '), int.Parse);
+        var sent = Sample.MillisecondsAt(tapper.Tap(point[0], point[1], wait));
+        var shown = ReadSamples();
+        if (shown is not [.., var answer])
+            return null;
+        if (answer.ShownAt <= sent)
+            throw new InvalidOperationException("A measured window answered a tap before it was sent.");
+        return new(answer.ShownAt - sent, shown.Count(frame => frame.ShownAt > sent));
+    }
+
     public void Dispose()
     {
         _process.StandardInput.Close();
@@ -57,9 +72,9 @@ internal sealed class WindowProcess : IDisposable
         _process.Dispose();
     }
 
-    private Sample[] ReadSamples()
-    {
-        var line = _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("A measured window has closed.");
-        return Array.ConvertAll(line.Split(';', StringSplitOptions.RemoveEmptyEntries), Sample.Parse);
-    }
+    private Sample[] ReadSamples() =>
+        Array.ConvertAll(ReadLine().Split(';', StringSplitOptions.RemoveEmptyEntries), Sample.Parse);
+
+    private string ReadLine() =>
+        _process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("A measured window has closed.");
 }
