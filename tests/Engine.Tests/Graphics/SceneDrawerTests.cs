@@ -53,11 +53,9 @@ public sealed class SceneDrawerTests : IDisposable
         };
         Draw(LongEnoughToStandStill, stir);
         var still = Assert.Single(_list.Calls, call => call is { Blend: Blend.Opaque, IndexCount: 12 }).Geometry;
-        var (version, allocated) = (still.Version, GC.GetAllocatedBytesForCurrentThread());
+        var version = still.Version;
 
-        Draw(LongEnoughToStandStill, stir);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, Allocation.LeastOf(() => Draw(LongEnoughToStandStill, stir)));
         Assert.Equal(version, still.Version);
     }
 

@@ -103,23 +103,17 @@ public class ObjectTests
         ];
         Array.ForEach(messages, message => message.Send());
 
-        // The runtime now and then allocates on the thread for its own bookkeeping, as when it compiles a method again for
-        // speed; a send that allocates does so every time, so the least of three rounds is what the sends cost.
-        const int Rounds = 3;
         var heard = new bool[messages.Length];
-        var allocated = long.MaxValue;
-        for (var round = 0; round < Rounds; round++)
+        var allocated = Allocation.LeastOf(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < messages.Length; i++)
                 heard[i] = messages[i].Send();
-            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        });
 
         Assert.Equal(Array.ConvertAll(messages, message => message.IsHeard), heard);
         Assert.Equal(0, allocated);
-        Assert.Equal(
-            (3 * (1 + Rounds), 2 * (1 + Rounds), 1 + Rounds, garage), (car.Mileage, car.Parkings, car.Refuels, car.Garage));
+        const int Sends = 1 + Allocation.Rounds;
+        Assert.Equal((3 * Sends, 2 * Sends, Sends, garage), (car.Mileage, car.Parkings, car.Refuels, car.Garage));
     }
 
     [Fact]

@@ -83,9 +83,8 @@ public class PaintingTests
         stage.MovePointer(new Vector2(270, 480));
         var geometry = Assert.Single(stage.Draw(20)).Geometry;
 
-        var (version, allocated) = (geometry.Version, GC.GetAllocatedBytesForCurrentThread());
-        stage.Draw(20);
-        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        var version = geometry.Version;
+        Assert.Equal(0, Allocation.LeastOf(() => stage.Draw(20)));
         Assert.Equal(version, geometry.Version);
     }
 
