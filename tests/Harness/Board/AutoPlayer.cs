@@ -122,9 +122,7 @@ public sealed class AutoPlayer : IDisposable
     public VehicleCom? ChooseVehicle() => ChooseVehicle(_board, _random, Carelessness, Haste);
 
     /// <summary>The same choice for a board that is not on a stage.</summary>
-    /// <param name="passOver">Vehicles not to choose.</param>
-    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0, float haste = 0,
-        IReadOnlySet<VehicleCom>? passOver = null)
+    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0, float haste = 0)
     {
         var isCareless = random.NextSingle() < carelessness;
 
@@ -134,7 +132,7 @@ public sealed class AutoPlayer : IDisposable
         for (var i = 0; i < board.Vehicles.Count; i++)
         {
             var vehicle = board.Vehicles[i];
-            if (vehicle.isMovingVisual || vehicle.Anchor is null || passOver?.Contains(vehicle) == true)
+            if (vehicle.isMovingVisual || vehicle.Anchor is null)
                 continue;
 
             var score = (isCareless ? 0 : RankOf(AppealOf(vehicle, board), isHasty)) + random.NextSingle();
