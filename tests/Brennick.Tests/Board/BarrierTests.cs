@@ -85,8 +85,9 @@ public sealed class BarrierTests
         }
     }
 
-    /// <summary>On the right edge of a cell.</summary>
-    private static void Place(Round round, int col, int row, Vector3 travel) => round.Board.movingBarrierPrefab!
-        .Clone(round.NodeAt(col, row).Position + Vector3.Right / 2, Quaternion.Identity, round.Board.Transform)
+    /// <summary>On the right edge of a cell, or that far from it along the travel.</summary>
+    internal static void Place(Round round, int col, int row, Vector3 travel, float along = 0) => round.Board.movingBarrierPrefab!
+        .Clone(round.NodeAt(col, row).Position + Vector3.Right / 2 + travel.Normalized * along, Quaternion.Identity,
+            round.Board.Transform)
         .Require<MovingParkingBarrierCom>().ConfigureTravel(travel);
 }

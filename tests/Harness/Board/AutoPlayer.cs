@@ -9,6 +9,9 @@ namespace Harness;
 /// </summary>
 public sealed class AutoPlayer : IDisposable
 {
+    // How far a driving vehicle gets in the frames that a tap through a real screen takes to arrive, and then some.
+    private const float DrivingReach = 1;
+
     private readonly Stage _stage;
     private readonly ParkingBoardCom _board;
     private readonly Random _random;
@@ -44,6 +47,30 @@ public sealed class AutoPlayer : IDisposable
     {
         var body = vehicle.Owner.Require<Collider>().Bounds;
         return Camera.Main!.WorldToScreen(body.Center with { Y = body.Max.Y }).XY;
+    }
+
+    /// <summary>
+    /// Whether a tap at <see cref="PointAt"/> that lands a few frames from now sends the vehicle off: the game would let it
+    /// go now, the tap would find it, and no moving barrier or driving vehicle is near enough to get in its way or in front
+    /// of it meanwhile. A tap through a real screen arrives that much later than the choice.
+    /// </summary>
+    public static bool WillAnswerTap(VehicleCom vehicle, ParkingBoardCom board)
+    {
+        if (vehicle.isMovingVisual || vehicle.CheckFrontState(board) is EFrontState.Vehicle or EFrontState.Blocked)
+            return false;
+
+        foreach (var slot in vehicle.OccupiedSlots)
+        {
+            if (board.NodeAhead(slot, vehicle.CurrentDirection) is { } ahead
+                && board.IsMovingBarrierBlockingAtWorldPoint((slot.Position + ahead.Position) / 2))
+                return false;
+        }
+
+        var ray = Camera.Main!.RayThrough(PointAt(vehicle));
+        if (!Probe.Ray(ray, out var hit) || hit.Collider.GetInParents<VehicleCom>() != vehicle)
+            return false;
+        return !board.Vehicles.Any(other => other.isMovingVisual
+            && other.Owner.GetAllInChildren<Collider>().Exists(body => body.Bounds.Grown(DrivingReach).IsHitBy(ray, out _)));
     }
 
     /// <summary>Plays until the round is won or lost.</summary>
@@ -95,9 +122,7 @@ public sealed class AutoPlayer : IDisposable
     public VehicleCom? ChooseVehicle() => ChooseVehicle(_board, _random, Carelessness, Haste);
 
     /// <summary>The same choice for a board that is not on a stage.</summary>
-    /// <param name="passOver">Vehicles not to choose.</param>
-    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0, float haste = 0,
-        IReadOnlySet<VehicleCom>? passOver = null)
+    public static VehicleCom? ChooseVehicle(ParkingBoardCom board, Random random, float carelessness = 0, float haste = 0)
     {
         var isCareless = random.NextSingle() < carelessness;
 
@@ -107,7 +132,7 @@ public sealed class AutoPlayer : IDisposable
         for (var i = 0; i < board.Vehicles.Count; i++)
         {
             var vehicle = board.Vehicles[i];
-            if (vehicle.isMovingVisual || vehicle.Anchor is null || passOver?.Contains(vehicle) == true)
+            if (vehicle.isMovingVisual || vehicle.Anchor is null)
                 continue;
 
             var score = (isCareless ? 0 : RankOf(AppealOf(vehicle, board), isHasty)) + random.NextSingle();

@@ -16,9 +16,6 @@ internal sealed class MeasuredGame : MeasuredWindow
 
     private readonly Random _random = new(1);
 
-    // Now and then a tap on a vehicle is not answered; it is not tried again.
-    private readonly HashSet<VehicleCom> _unanswered = [];
-
     /// <summary>The progress that the game must be started on.</summary>
     public static Save Progress => Save.AtChapter(100).WithEverythingUnlocked();
 
@@ -119,16 +116,11 @@ internal sealed class MeasuredGame : MeasuredWindow
         var parked = vehicle!.Transform.Position;
         foreach (var wait in AwaitTap(AutoPlayer.PointAt(vehicle), () => vehicle.Transform.Position != parked, samples))
             yield return wait;
-        if (samples.Count == 0)
-            _unanswered.Add(vehicle);
     }
 
-    // One with a cell or the road ahead of it, since a vehicle that is stuck does not stir.
+    // A vehicle that is stuck does not stir, nor one that a barrier or a passing vehicle reaches before the press does.
     private VehicleCom? VehicleThatCanMove() =>
-        AutoPlayer.ChooseVehicle(Board, _random, passOver: _unanswered) is { Anchor: { } anchor } vehicle
-        && Board.NodeAhead(anchor, vehicle.CurrentDirection) is not (ParkingSlotNodeCom { OccupiedBy: not null } or ParkingObstacleNodeCom)
-            ? vehicle
-            : null;
+        AutoPlayer.ChooseVehicle(Board, _random) is { } vehicle && AutoPlayer.WillAnswerTap(vehicle, Board) ? vehicle : null;
 
     private static void Tap(VehicleCom vehicle)
     {

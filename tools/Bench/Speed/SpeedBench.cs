@@ -95,8 +95,9 @@ internal sealed class SpeedBench : IDisposable
         var (taps, referenceTaps) = TakeTurnsTapping(game, reference);
         ReportTaps("", taps, referenceTaps);
 
-        // Of both measurements: a tap that no frame answers within two seconds is made again, on another vehicle.
-        Report("unanswered_taps", _unansweredTaps);
+        // Of both measurements: only vehicles that the game sends off by the time the press arrives are tapped, so every
+        // tap is answered; one that no frame answers within two seconds is made again all the same.
+        Report("unanswered_taps", _unansweredTaps, atMost: 0);
         Report("tap_to_screen_frames_over_reference",
             Median(taps.Select(tap => (double)tap.Frames)) - Median(referenceTaps.Select(tap => (double)tap.Frames)), atMost: 1);
     }
