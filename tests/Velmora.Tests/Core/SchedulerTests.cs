@@ -136,6 +136,34 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void Work_posted_in_real_time_runs_on_the_main_thread_and_a_disposed_repeat_drops_the_ticks_it_had_posted()
+    {
+        using var stage = new Stage();
+        MainLoop.Initialize();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var (ticks, offTheMainThread) = (0, 0);
+        MainLoop.PostDelayed(A, TimeSpan.FromMilliseconds(5));
+        var repeat = MainLoop.Repeat(Tick, TimeSpan.Zero, TimeSpan.FromMilliseconds(1));
+        stage.WaitFor(() => _ran == "A" && ticks >= 3);
+
+        // Without a step the next tick stays queued, so it is one that the timer posted before it was disposed.
+        Patience.Until(() => stage.World.MainThread.HasPosted, within: TimeSpan.FromSeconds(30));
+        repeat.Dispose();
+        var ticksAtDispose = ticks;
+        stage.Step(3);
+
+        Assert.Equal(ticksAtDispose, ticks);
+        Assert.Equal(0, offTheMainThread);
+
+        void Tick()
+        {
+            ticks++;
+            if (Environment.CurrentManagedThreadId != mainThread)
+                Interlocked.Increment(ref offTheMainThread);
+        }
+    }
+
+    [Fact]
     public void A_timeline_runs_its_entries_by_time_and_finishes_once()
     {
         using var stage = new Stage();
