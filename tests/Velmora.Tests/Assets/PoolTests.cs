@@ -61,6 +61,24 @@ public class PoolTests
         Assert.Same(spark, SpawnFor(1));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_instance_sent_back_by_being_switched_off_hears_that_it_went(bool bySwitchingOffItsParent)
+    {
+        using var stage = new Stage();
+        Pools.AddPool(Spark, Template());
+        var parent = SceneObject.Create("Parent");
+        var spark = SpawnFor(1);
+        spark.Transform.SetParent(parent.Transform);
+
+        (bySwitchingOffItsParent ? parent : spark).SetActive(false);
+        parent.SetActive(true);
+
+        Assert.Same(spark, Pools.Spawn(Spark).Owner);
+        Assert.Equal(["OnPoolSpawn", "OnPoolUnSpawn", "OnPoolSpawn"], Heard(spark));
+    }
+
     [Fact]
     public void A_timer_destroys_an_object_that_has_no_pool()
     {

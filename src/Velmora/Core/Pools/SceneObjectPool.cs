@@ -32,7 +32,8 @@ public sealed class SceneObjectPool(string name, SceneObject template, int max)
         if (_usingObjects.Remove(t))
         {
             _cachedObjects.Add(t);
-            t.Owner.Send("OnPoolUnSpawn");
+            // Also to one already switched off, which is how its timer sends it back.
+            t.Owner.Send("OnPoolUnSpawn", includeInactive: true);
         }
         else if (!_cachedObjects.Contains(t))
         {
