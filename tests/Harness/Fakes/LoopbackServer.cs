@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Harness;
@@ -41,7 +42,7 @@ public sealed class LoopbackServer : IDisposable
         return $"http://127.0.0.1{path}";
     }
 
-    /// <summary>Serves a file as a good server would, ranges included.</summary>
+    /// <summary>Serves a file as a good server would, ranges of the version asked for included.</summary>
     public string Serve(string path, byte[] file) => Route(path, call => WebReply.Ranged(call, file));
 
     public string Serve(string path, string text) => Serve(path, Encoding.UTF8.GetBytes(text));
@@ -97,6 +98,19 @@ public sealed class LoopbackServer : IDisposable
 public sealed record WebCall(string Method, string Target, Dictionary<string, string> Headers, string Body)
 {
     public string? Range => Headers.GetValueOrDefault("Range");
+
+    public string? IfRange => Headers.GetValueOrDefault("If-Range");
+}
+
+/// <summary>What a server calls one version of a file by. Either may be missing.</summary>
+public sealed record FileVersion(string? ETag, string? LastModified)
+{
+    public static readonly FileVersion Unnamed = new(null, null);
+
+    /// <summary>A tag drawn from the content, as most servers make theirs.</summary>
+    public static FileVersion Of(byte[] file) => new($"\"{Convert.ToHexStringLower(SHA256.HashData(file))[..16]}\"", null);
+
+    public static FileVersion ChangedOn(DateTimeOffset date) => new(null, date.ToString("R", CultureInfo.InvariantCulture));
 }
 
 public sealed record WebReply(int Status, byte[] Body)
@@ -105,6 +119,7 @@ public sealed record WebReply(int Status, byte[] Body)
 
     public string? ContentRange { get; init; }
     public bool HidesLength { get; init; }
+    public FileVersion Version { get; init; } = FileVersion.Unnamed;
 
     /// <summary>The connection is closed after this many bytes of the body.</summary>
     public int? CutAt { get; init; }
@@ -114,16 +129,22 @@ public sealed record WebReply(int Status, byte[] Body)
 
     internal string Head => $"HTTP/1.1 {Status} {(HttpStatusCode)Status}\r\nConnection: close\r\n"
         + (HidesLength ? "" : $"Content-Length: {Body.Length}\r\n")
-        + (ContentRange is null ? "" : $"Content-Range: bytes {ContentRange}\r\n") + "\r\n";
+        + (ContentRange is null ? "" : $"Content-Range: bytes {ContentRange}\r\n")
+        + (Version.ETag is null ? "" : $"ETag: {Version.ETag}\r\n")
+        + (Version.LastModified is null ? "" : $"Last-Modified: {Version.LastModified}\r\n") + "\r\n";
 
-    public static WebReply Ranged(WebCall call, byte[] file)
+    public static WebReply Ranged(WebCall call, byte[] file) => Ranged(call, file, FileVersion.Of(file));
+
+    /// <summary>The whole file when no range is asked for, or one of another version than the one that is served.</summary>
+    public static WebReply Ranged(WebCall call, byte[] file, FileVersion version)
     {
-        if (call.Range is null)
-            return new WebReply(200, file);
+        var isOtherVersion = call.IfRange is { } asked && asked != version.ETag && asked != version.LastModified;
+        if (call.Range is null || isOtherVersion)
+            return new WebReply(200, file) { Version = version };
 
         var from = int.Parse(call.Range["bytes=".Length..^1], CultureInfo.InvariantCulture);
         return from < file.Length
-            ? new WebReply(206, file[from..]) { ContentRange = $"{from}-{file.Length - 1}/{file.Length}" }
+            ? new WebReply(206, file[from..]) { ContentRange = $"{from}-{file.Length - 1}/{file.Length}", Version = version }
             : new WebReply(416, "Beyond the end");
     }
 }

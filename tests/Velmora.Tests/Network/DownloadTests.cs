@@ -60,12 +60,35 @@ public class DownloadTests
         using var net = new Online();
         var url = net.Server.Route("/file", _ => new WebReply(status, "body") { ContentRange = range });
         var (path, temp) = (net.Put("file", "old"), net.Put("file.temp", "part"));
+        net.Put("file.temp.version", "\"v1\"");
 
         Mgr.WebMgr.DownloadWebFile(url, path, net.Results.Add, null, (code, _) => net.Failures.Add($"{code}"), Online.Patiently);
         net.Settle();
 
         Assert.Equal([$"{status}"], net.Failures);
         Assert.Equal(("old", partial), (File.ReadAllText(path), File.ReadAllText(temp)));
+    }
+
+    [Fact]
+    public void A_server_that_continues_another_version_is_an_error_and_the_next_attempt_starts_again()
+    {
+        using var net = new Online();
+        var file = "whole new"u8.ToArray();
+        var calls = 0;
+        var url = net.Server.Route("/file", call => Interlocked.Increment(ref calls) == 1
+            ? WebReply.Ranged(call with { Headers = call.Headers.Where(header => header.Key != "If-Range").ToDictionary() }, file)
+            : WebReply.Ranged(call, file));
+        net.Put("file.temp", "part");
+        net.Put("file.temp.version", "\"v1\"");
+
+        Mgr.LoadMgr.LoadFromWeb(url, net.PathOf("file"), null, net.Results.Add, net.Failures.Add);
+        net.Settle();
+        Assert.Contains("changed on the server", Assert.Single(net.Failures));
+
+        Mgr.LoadMgr.LoadFromWeb(url, net.PathOf("file"), null, net.Results.Add, net.Failures.Add);
+        net.Settle(2);
+        Assert.Equal(file, File.ReadAllBytes(Assert.Single(net.Results)));
+        Assert.Equal([("bytes=4-", "\"v1\""), ("bytes=0-", null)], net.Server.Calls.Select(call => (call.Range, call.IfRange)));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Velmora.Tests;
 
 public class UpdateManagerTests
@@ -66,6 +68,44 @@ public class UpdateManagerTests
         Assert.All(files, file => Assert.Equal("old", File.ReadAllText(file)));
     }
 
+    [Theory]
+    [InlineData("at a line end", "ETag")]
+    [InlineData("inside a digest", "ETag")]
+    [InlineData("at a line end", "Last-Modified")]
+    [InlineData("inside a digest", "Last-Modified")]
+    [InlineData("at a line end", "nothing")]
+    [InlineData("inside a digest", "nothing")]
+    public void A_manifest_cut_short_and_changed_before_the_retry_is_read_as_it_now_stands(string cut, string versionedBy)
+    {
+        using var net = new Online();
+        net.Put("a", "old a");
+        string[] lines = [Offer(net, "a", "old a"), Offer(net, "b", "b")];
+        var manifest = Encoding.UTF8.GetBytes(string.Join('\n', lines));
+        var version = VersionOf(manifest, 1);
+        var calls = 0;
+        net.Server.Route("/UpdateFile/file.txt", call => WebReply.Ranged(call, manifest, version) with
+        {
+            CutAt = Interlocked.Increment(ref calls) == 1 ? (cut == "at a line end" ? lines[0].Length + 1 : 20) : null,
+        });
+        Check(net);
+
+        lines[0] = Offer(net, "a", "new a");
+        manifest = Encoding.UTF8.GetBytes(string.Join('\n', lines));
+        version = VersionOf(manifest, 2);
+        Check(net);
+
+        Assert.Equal(Encoding.UTF8.GetString(manifest), File.ReadAllText(net.PathOf("UpdateFile/file.txt")));
+        Assert.Equal("new a", File.ReadAllText(net.PathOf("a")));
+        Assert.Equal((1, "finished"), (net.Failures.Count, Assert.Single(net.Results)));
+
+        FileVersion VersionOf(byte[] file, int day) => versionedBy switch
+        {
+            "ETag" => FileVersion.Of(file),
+            "Last-Modified" => FileVersion.ChangedOn(new DateTimeOffset(2026, 12, day, 9, 0, 0, TimeSpan.Zero)),
+            _ => FileVersion.Unnamed,
+        };
+    }
+
     private static string Offer(Online net, string name, string content)
     {
         net.Server.Serve($"/{name}", content);
@@ -75,6 +115,11 @@ public class UpdateManagerTests
     private static void Update(Online net, string manifest)
     {
         net.Server.Serve("/UpdateFile/file.txt", manifest);
+        Check(net);
+    }
+
+    private static void Check(Online net)
+    {
         new UpdateManager(Mgr.LoadMgr).CheckAndUpdateFiles(() => net.Results.Add("finished"), net.Progress.Add, net.Failures.Add);
         net.Settle(net.Results.Count + net.Failures.Count + 1);
     }

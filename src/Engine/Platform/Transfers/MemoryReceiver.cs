@@ -16,7 +16,8 @@ public class MemoryReceiver : Receiver
 
     public override float Progress => _received is null ? 1 : Share(_received.Length, _total);
 
-    protected internal override void Begin(HttpStatusCode status, HttpContentHeaders headers) =>
+    protected internal override void Begin(
+        HttpStatusCode status, HttpContentHeaders headers, RangeConditionHeaderValue? version) =>
         _total = headers.ContentLength ?? 0;
 
     protected internal override void Take(ReadOnlySpan<byte> piece) => _received!.Write(piece);

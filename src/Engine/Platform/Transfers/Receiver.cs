@@ -15,8 +15,18 @@ public abstract class Receiver
     /// <summary>Answers the offset to ask the server for, or null to ask for no range.</summary>
     protected internal virtual long? Open() => null;
 
+    /// <summary>
+    /// Which version of the body the bytes before the offset of <see cref="Open"/> belong to, asked for as "If-Range": a
+    /// server that holds another version answers with the whole body. Null asks for the range whatever the server holds.
+    /// </summary>
+    protected internal virtual RangeConditionHeaderValue? Version => null;
+
     /// <summary>Only for a status of success: an error page never reaches a receiver.</summary>
-    protected internal abstract void Begin(HttpStatusCode status, HttpContentHeaders headers);
+    /// <param name="version">
+    /// The version that the answer belongs to, in the form <see cref="Version"/> asks for: its strong ETag, else the date it
+    /// last changed; null when it names neither.
+    /// </param>
+    protected internal abstract void Begin(HttpStatusCode status, HttpContentHeaders headers, RangeConditionHeaderValue? version);
 
     protected internal abstract void Take(ReadOnlySpan<byte> piece);
 

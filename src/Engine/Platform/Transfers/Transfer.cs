@@ -87,7 +87,7 @@ public sealed class Transfer(string address, Receiver receiver) : IDisposable
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"HTTP {Status} {response.ReasonPhrase}");
 
-        receiver.Begin(response.StatusCode, response.Content.Headers);
+        receiver.Begin(response.StatusCode, response.Content.Headers, VersionOf(response));
         await Pour(response.Content, stop);
         return true;
     }
@@ -100,9 +100,18 @@ public sealed class Transfer(string address, Receiver receiver) : IDisposable
 
         using var request = BuildRequest(uri ?? new Uri($"http://{address}"));
         if (resumeFrom is not null)
+        {
             request.Headers.Range = new RangeHeaderValue(resumeFrom, to: null);
+            request.Headers.IfRange = receiver.Version;
+        }
         return await Http.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop).ConfigureAwait(false);
     }
+
+    // A weak tag may name two bodies that differ in their bytes, so it cannot say that a range fits.
+    private static RangeConditionHeaderValue? VersionOf(HttpResponseMessage response) =>
+        response.Headers.ETag is { IsWeak: false } tag ? new RangeConditionHeaderValue(tag)
+        : response.Content.Headers.LastModified is { } changed ? new RangeConditionHeaderValue(changed)
+        : null;
 
     private HttpRequestMessage BuildRequest(Uri uri)
     {
