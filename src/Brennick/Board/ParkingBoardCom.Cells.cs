@@ -51,9 +51,26 @@ public sealed partial class ParkingBoardCom
 
     private Vector3 LocalPositionOf(Int2 cell) => GetLocalPositionForCell(cell.Y, cell.X);
 
+    /// <summary>A cell holds one node: the one it replaces is taken away, and no list of cells keeps it as a target.</summary>
     private void Register(ParkingNodeCom node)
     {
+        if (!_nodeByGrid.TryGetValue(node.Cell, out var replaced))
+        {
+            _nodeByGrid.Add(node.Cell, node);
+            AddToKindList(node);
+            return;
+        }
+
+        // The registry keeps the cell's place, so the lists are collected again to keep to its order.
+        Discard(replaced.Owner);
         _nodeByGrid[node.Cell] = node;
+        ClearKindLists();
+        foreach (var registered in _nodeByGrid.Values)
+            AddToKindList(registered);
+    }
+
+    private void AddToKindList(ParkingNodeCom node)
+    {
         if (node is ParkingSlotNodeCom slot)
             _slots.Add(slot);
         else if (node is ParkingHomeNodeCom home)
@@ -67,6 +84,11 @@ public sealed partial class ParkingBoardCom
         foreach (var node in _nodeByGrid.Values)
             Discard(node.Owner);
         _nodeByGrid.Clear();
+        ClearKindLists();
+    }
+
+    private void ClearKindLists()
+    {
         _slots.Clear();
         _homes.Clear();
         _enemyBases.Clear();

@@ -40,12 +40,10 @@ public partial class PlayerModel
         return reward;
     }
 
-    private static double RealNow => World.Current.Clock.RealNow;
-
     private void ResetOnlineRewardClock(bool isRunning)
     {
         _onlineRewardElapsedSeconds = 0;
-        _onlineRewardLastRealtime = isRunning ? RealNow : 0;
+        _onlineRewardLastRealtime = isRunning ? Time.RealNow : 0;
         _onlineRewardClockInitialized = isRunning;
         _onlineRewardWasFocusedOnLastTick = App.HasFocus;
     }
@@ -53,7 +51,7 @@ public partial class PlayerModel
     /// <summary>The time since the last tick counts only when the game had focus at both ends of it.</summary>
     private void TickOnlineRewardClock()
     {
-        var (now, isFocused) = (RealNow, App.HasFocus);
+        var (now, isFocused) = (Time.RealNow, App.HasFocus);
         if (_onlineRewardClockInitialized && isFocused && _onlineRewardWasFocusedOnLastTick)
             _onlineRewardElapsedSeconds += Math.Max(now - _onlineRewardLastRealtime, 0);
 

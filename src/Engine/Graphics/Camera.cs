@@ -56,12 +56,9 @@ public sealed class Camera : Component
 
     private static List<Camera> Running => World.State<Cameras>().Value;
 
-    /// <summary>z is the depth in front of the camera, in world units.</summary>
-    public Vector3 WorldToScreen(Vector3 point)
-    {
-        var seen = Transform.ToLocalDirection(point - Transform.Position);
-        return new Vector3(Screen.Size / 2 + seen.XY / UnitsPerPixel(seen.Z), seen.Z);
-    }
+    /// <summary>Where <see cref="ScreenSpan"/> measures the point; z is its depth in front of the camera, in world units.</summary>
+    public Vector3 WorldToScreen(Vector3 point) => new(
+        ScreenSpan.Project(View * Projection, point, out _), Transform.ToLocalDirection(point - Transform.Position).Z);
 
     /// <summary>The inverse of <see cref="WorldToScreen"/>.</summary>
     public Vector3 ScreenToWorld(Vector3 point)

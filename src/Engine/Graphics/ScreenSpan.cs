@@ -32,16 +32,24 @@ public struct ScreenSpan
         return span.Area;
     }
 
+    /// <summary>The pixel that a point is drawn at, as the device projects it.</summary>
+    /// <param name="w">Not above 0 for a point behind the camera, whose pixel is the mirror image of where it lies.</param>
+    public static Vector2 Project(in Matrix4x4 toClip, Vector3 point, out float w)
+    {
+        var clip = Vector4.Transform(point, toClip);
+        w = clip.W;
+        return (clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size;
+    }
+
     public void Add(Vector3 point)
     {
-        var clip = Vector4.Transform(point, _toClip);
-        if (!(clip.W > 0))
+        var pixel = Project(_toClip, point, out var w);
+        if (!(w > 0))
         {
             ReachesBehind = true;
             return;
         }
 
-        var pixel = (clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size;
         (_min, _max) = (Vector2.Min(_min, pixel), Vector2.Max(_max, pixel));
     }
 

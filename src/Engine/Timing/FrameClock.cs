@@ -17,7 +17,8 @@ public sealed class FrameClock(TimeProvider realTime)
     public float Delta { get; private set; }
     public float UnscaledDelta { get; private set; }
     public int Frame { get; private set; }
-    public double RealNow => realTime.GetElapsedTime(_start).TotalSeconds;
+    /// <summary>Read through <see cref="Time.RealNow"/>, the one real-time clock.</summary>
+    internal double RealNow => realTime.GetElapsedTime(_start).TotalSeconds;
 
     internal void Advance(float seconds)
     {

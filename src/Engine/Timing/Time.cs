@@ -20,8 +20,11 @@ public static class Time
     public static float UnscaledDelta => Clock.UnscaledDelta;
     public static int Frame => Clock.Frame;
 
-    /// <summary>Real time since the world began. Unlike unscaled time it runs on through frames that were dropped.</summary>
-    public static float RealNow => (float)Clock.RealNow;
+    /// <summary>
+    /// Real time since the world began. Unlike unscaled time it runs on through frames that were dropped. A double, so that
+    /// the difference of two readings hours into a run still counts every second.
+    /// </summary>
+    public static double RealNow => Clock.RealNow;
 
     /// <summary>The wall clock, in the device's time zone.</summary>
     public static DateTime LocalDate => DateTime.SpecifyKind(World.Current.Host.Clock.GetLocalNow().DateTime, DateTimeKind.Local);

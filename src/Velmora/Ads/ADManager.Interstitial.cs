@@ -36,8 +36,7 @@ public partial class ADManager
         unit.Show(evtName, () =>
         {
             _nextIntAdTime = Time.Now + IntGap;
-            unit.ReleasePause();
-            EventManager.Trigger(new ADInterstitialClosedEvent(evtName, unit.UnitId));
+            TellEnd(unit.ReleasePause(), () => EventManager.Trigger(new ADInterstitialClosedEvent(evtName, unit.UnitId)));
         });
         _nextIntAdTime = Time.Now + IntGap;
     }

@@ -54,9 +54,9 @@ public partial class ADManager
         unit.Show(evtName, isRewarded => ReportReward(evtName, unit.UnitId, rewarded = isRewarded), () =>
         {
             BumpRewardVideoIntCooldown();
-            unit.ReleasePause();
+            var wasDisplayed = unit.ReleasePause();
             PreloadRewardVideo();
-            Answer(evtName, unit.UnitId, rewarded, cb);
+            TellEnd(wasDisplayed, () => Answer(evtName, unit.UnitId, rewarded, cb));
         });
     }
 

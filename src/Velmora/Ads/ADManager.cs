@@ -12,8 +12,16 @@ public partial class ADManager : IMgr
     private InterstitialADUnit? _interstitialUnit;
     private RewardVideoADUnit? _rewardVideoUnit;
     private bool _isSDKInited;
+    private int _displayedAdsBeingEnded;
 
     public ADManager(ADConfig config) => Settings.TakeDefaults(config);
+
+    /// <summary>
+    /// Whether an interstitial or a rewarded video is over the screen: from its display until all that its end sets off has
+    /// run, so that what answers its end knows that the player has seen nothing else in the meantime.
+    /// </summary>
+    public bool IsShowingFullScreenAd =>
+        _displayedAdsBeingEnded > 0 || _interstitialUnit?.HoldsPause is true || _rewardVideoUnit?.HoldsPause is true;
 
     private static bool HasNoAds => Mgr.Find<SaveManager>()?.GetBoolRecord(eRecord.HasNoAds) ?? false;
 
@@ -52,6 +60,26 @@ public partial class ADManager : IMgr
     {
         if (CanUse(_bannerUnit, "Banner", nameof(CloseBannerAD)))
             _bannerUnit.Close();
+    }
+
+    /// <summary>Tells the end of a request, with <see cref="IsShowingFullScreenAd"/> still true if its ad was displayed.</summary>
+    private void TellEnd(bool wasDisplayed, Action tell)
+    {
+        if (!wasDisplayed)
+        {
+            tell();
+            return;
+        }
+
+        _displayedAdsBeingEnded++;
+        try
+        {
+            tell();
+        }
+        finally
+        {
+            _displayedAdsBeingEnded--;
+        }
     }
 
     private void OnSdkInited()

@@ -18,4 +18,18 @@ public static class SortOrders
     public const int DebugConsole = 90_010;
     public const int AdBreak = 100_000;
     public const int Notice = 100_001;
+
+    // Every fixed order above, back to front: panels that stack over others of theirs stay under the next one.
+    private static readonly int[] Fixed = [Bars, OverBars, Tutorial, Loading, RateUs, Dialog, DebugConsole, AdBreak, Notice];
+
+    /// <summary>The highest order that panels stacked over others of <paramref name="order"/> may take.</summary>
+    public static int TopOfBand(int order)
+    {
+        foreach (var above in Fixed)
+        {
+            if (above > order)
+                return above - 1;
+        }
+        return int.MaxValue;
+    }
 }

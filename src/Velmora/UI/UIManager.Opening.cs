@@ -91,12 +91,21 @@ public partial class UIManager
         ui.GetCurrentSortLayer() is not UIPanel.DynamicSortLayer and var order ? StackedOrder(ui, order) : NextDynamicOrder();
 
     // Dialogs that share a fixed order are drawn in the order they came, each with the mask's place free below it: on a
-    // tie the mask would lie under both, and the earlier one would take the taps. The bars share theirs side by side.
+    // tie the mask would lie under both. The bars share theirs side by side. No dialog passes the next fixed order above
+    // its own, so that none comes over the loading cover or the debug console; a band too full to stack in ties at its top.
     private int StackedOrder(UIPanel ui, int order)
     {
         if (order <= SortOrders.Bars)
             return order;
 
+        var top = SortOrders.TopOfBand(order);
+        if (OrderOverOthers(ui, order) > top)
+            PackBand(ui, order, top);
+        return Math.Min(OrderOverOthers(ui, order), top);
+    }
+
+    private int OrderOverOthers(UIPanel ui, int order)
+    {
         var stacked = order;
         foreach (var other in _allUI)
         {
@@ -104,6 +113,19 @@ public partial class UIManager
                 stacked = Math.Max(stacked, other.CanvasOrder + SortOrderStep);
         }
         return stacked;
+    }
+
+    // Those that have closed leave gaps: the others move down to the band's floor, each in its place, to make room on top.
+    private void PackBand(UIPanel ui, int order, int top)
+    {
+        var sharing = _allUI.Where(other => other != ui && other.GetCurrentSortLayer() == order).OrderBy(other => other.CanvasOrder);
+        var next = order;
+        foreach (var other in sharing.ToList())
+        {
+            AddCanvas(other.m_go, Math.Min(next, top));
+            next += SortOrderStep;
+        }
+        KeepMaskUnderModal();
     }
 
     private int NextDynamicOrder()
@@ -124,6 +146,11 @@ public partial class UIManager
             if (ui.GetCurrentSortLayer() != UIPanel.DynamicSortLayer)
                 ui.SetCurrentSortLayer(_currentUILayer);
         }
+        KeepMaskUnderModal();
+    }
+
+    private void KeepMaskUnderModal()
+    {
         if (_mask.IsAlive() && _maskUIs is [.., var modal])
             MoveMaskToUI(_mask, modal);
     }

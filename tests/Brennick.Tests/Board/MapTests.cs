@@ -82,6 +82,26 @@ public sealed class MapTests
         Assert.DoesNotContain((int)EParkingNodeType.Obstacle, MapsData.CommonChapters[0].Cast<int>());
     }
 
+    [Fact]
+    public void A_cell_registered_again_holds_its_new_node_alone()
+    {
+        using var round = new Round().Build("H#B");
+        var (home, lair) = (round.Home, round.NodeAt(2, 0));
+        home.SetMaxHp(1);
+
+        round.Board.TryRegisterMapCellNode(EParkingNodeType.Road, 0, 0);
+        ((ParkingHomeNodeCom)round.Board.TryRegisterMapCellNode(EParkingNodeType.Home, 0, 2)!).SetMaxHp(1);
+        round.Board.FinalizeMapConstruction();
+        round.Step();
+
+        var road = round.NodeAt(1, 0);
+        Assert.True(round.Board.TryFindPathAlongRoadToNearestAliveHome(road, out _, out var target));
+        Assert.Equal(new Int2(2, 0), target.Cell);
+        Assert.False(round.Board.TryFindPathAlongRoadToNearestAliveEnemyBase(road, out _, out _));
+        Assert.False(home.IsAlive() || lair.IsAlive());
+        Assert.Equal("##H", round.Picture);
+    }
+
     [Theory]
     [InlineData(EChapterType.Reward, 5)]
     [InlineData(EChapterType.Common, -1)]

@@ -39,6 +39,21 @@ public sealed class LoadingPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_close_that_waits_for_a_screen_to_settle_calls_back_when_an_earlier_close_has_taken_the_panel()
+    {
+        LoadingPanel.OpenLoadingPanel(null);
+        _stage.Run(1.6f);
+        LoadingPanel.CloseLoadingPanel(Note("first close"));
+        _stage.Open<QuitPanel>().AddOpenAnim(Tweens.After(10, () => { }).Unscaled());
+        LoadingPanel.CloseLoadingPanel(Note("second close"));
+
+        _stage.Run(1.3f);
+
+        Assert.False(_stage.IsOpen<LoadingPanel>());
+        Assert.Equal(["first close", "second close"], _calls);
+    }
+
+    [Fact]
     public void Escape_does_not_reach_what_is_under_it()
     {
         _stage.Open<QuitPanel>();

@@ -162,7 +162,7 @@ public sealed class EconomyTests : IDisposable
     {
         Time.Scale = 0;
         // In single precision the 30 s from 100.15 s to 130.15 s of real time fall short of 30 s.
-        Assert.Equal((0, 60), (CoinsAfter(100.15 - _stage.World.Clock.RealNow), CoinsAfter(30)));
+        Assert.Equal((0, 60), (CoinsAfter(100.15 - Time.RealNow), CoinsAfter(30)));
 
         _stage.SetFocus(false);
         Assert.Equal(60, CoinsAfter(50));

@@ -60,6 +60,33 @@ public class OfflineAdTests
     }
 
     [Fact]
+    public void The_manager_knows_an_ad_is_over_the_screen_from_its_display_until_its_end_has_been_told()
+    {
+        using var stage = Start();
+        var ads = Mgr.AdMgr;
+        List<bool> seen = [];
+        void See() => seen.Add(ads.IsShowingFullScreenAd);
+        EventManager.AddListener<ADInterstitialClosedEvent>(_ => See());
+
+        ads.TryShowInterstitialAD("LevelEndSimpleContinue");
+        stage.Run(1);
+        See();
+        stage.Click(new Vector2(30, 900));
+        stage.Step();
+        See();
+
+        // The second request ends at once, with no ad of its own, while the first has not been displayed yet.
+        ads.ShowRewardAD("LoseRevive", _ => See());
+        ads.ShowRewardAD("WinDouble", _ => See());
+        stage.Run(0.1f);
+        See();
+        stage.Run(AdBreakCom.RewardSeconds + 0.5f);
+        See();
+
+        Assert.Equal([true, true, false, false, true, true, false], seen);
+    }
+
+    [Fact]
     public void The_debug_console_shows_and_hides_the_ad_page()
     {
         using var stage = Start();

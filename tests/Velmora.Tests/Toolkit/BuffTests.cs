@@ -26,6 +26,28 @@ public class BuffTests
         Assert.Equal((false, -1), (buffs.HasBuff(typeof(BaseBuff)), buffs.GetBuffEndTime(typeof(BaseBuff))));
     }
 
+    [Fact]
+    public void A_duration_that_is_no_number_is_refused_and_one_that_becomes_none_has_run_out()
+    {
+        using var stage = new Stage();
+        var buffs = new BuffManager(null, null);
+        var active = new BaseBuff { duration = 3 };
+        buffs.AddBuff(active);
+
+        foreach (var canOverlying in new[] { false, true })
+        {
+            var refused = Assert.Throws<ArgumentOutOfRangeException>(
+                () => buffs.AddBuff(new BaseBuff { duration = float.NaN, canOverlying = canOverlying }));
+            Assert.Contains("duration", refused.Message);
+        }
+        Assert.Equal([active], buffs.allbuffs);
+        Assert.Equal(3, active.duration);
+
+        active.duration = float.NaN;
+        buffs.Update();
+        Assert.Empty(buffs.allbuffs);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

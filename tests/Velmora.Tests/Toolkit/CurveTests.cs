@@ -52,4 +52,34 @@ public class CurveTests
         // Taken over while small, a coin still lands at the size it had before its first flight.
         Assert.All(coins, coin => Assert.True(autoDestroy || coin.Transform.LocalScale == ownScale));
     }
+
+    public enum CoinChange { ScaledBetweenFlights, ResetMidFlight, ScaledMidFlight }
+
+    /// <summary>The coins are the caller's: each ends at the scale that the caller gave it last.</summary>
+    [Theory]
+    [InlineData(CoinChange.ScaledBetweenFlights, 3)]
+    [InlineData(CoinChange.ResetMidFlight, 2)]
+    [InlineData(CoinChange.ScaledMidFlight, 3)]
+    public void A_coin_ends_at_the_scale_it_was_last_given(CoinChange change, float scale)
+    {
+        using var stage = new Stage();
+        var coin = SceneObject.Create("Coin");
+        coin.Transform.LocalScale = new Vector3(2);
+        CoinFlyAnimCom.BoomAndFlyTo(Vector3.One, [coin], 1, 1, null, autoDestroy: false);
+        stage.Run(change == CoinChange.ScaledBetweenFlights ? 1.1f : 0.5f);
+
+        if (change == CoinChange.ResetMidFlight)
+        {
+            coin.Get<CoinFlyAnimCom>()!.Reset();
+        }
+        else
+        {
+            coin.Transform.LocalScale = new Vector3(3);
+            if (change == CoinChange.ScaledBetweenFlights)
+                CoinFlyAnimCom.BoomAndFlyTo(Vector3.Zero, [coin], 1, 1, null, autoDestroy: false);
+            stage.Run(1.1f);
+        }
+
+        Assert.Equal(new Vector3(scale), coin.Transform.LocalScale);
+    }
 }

@@ -31,6 +31,25 @@ public class MathTests
         (withEdge, withoutEdge),
         (Math2d.IsPointInsidePolygon(new(x, y), LShape), Extend.IsPointInsidePolygon(new(x, y), LShape, containEdge: false)));
 
+    /// <summary>
+    /// Just inside the diagonal of a triangle, where the cross value is how far the point lies from it along x: the point is
+    /// on the edge when that is exactly 0, and for the tolerant test also when it is less than 0.00001.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(0.5f, true, false)]
+    [InlineData(1, true, true)]
+    public void A_point_by_an_edge_lies_on_it_only_within_the_tolerance(float cross, bool insideExactly, bool insideTolerantly)
+    {
+        const float Tolerance = 0.00001f;
+        Vector2[] triangle = [new(0, 0), new(1, 0), new(1, 1)];
+        var point = new Vector2((1 + cross) * Tolerance, Tolerance);
+
+        Assert.Equal(
+            (insideExactly, insideTolerantly),
+            (Math2d.IsPointInsidePolygon(point, triangle, false), Extend.IsPointInsidePolygon(point, triangle, false)));
+    }
+
     [Fact]
     public void The_centroid_differs_from_the_middle_of_the_bounds()
     {

@@ -73,3 +73,23 @@ internal class DialogPanel : ModalPanel
 }
 
 internal sealed class OtherDialogPanel : DialogPanel;
+
+/// <summary>Kinds of dialog at the order just under the debug console's.</summary>
+internal class FrontDialog : ModalPanel
+{
+    public override int GetCurrentSortLayer() => SortOrders.Dialog;
+}
+
+internal sealed class SecondFrontDialog : FrontDialog;
+
+internal sealed class ThirdFrontDialog : FrontDialog;
+
+internal sealed class FourthFrontDialog : FrontDialog;
+
+/// <summary>Two kinds of tutorial, whose order lies right under the loading cover's.</summary>
+internal class GuidePanel : ModalPanel
+{
+    public override int GetCurrentSortLayer() => SortOrders.Tutorial;
+}
+
+internal sealed class SecondGuidePanel : GuidePanel;

@@ -186,6 +186,46 @@ public class UIManagerTests
     }
 
     [Fact]
+    public void Panels_that_share_a_fixed_order_stack_under_the_next_order_above_it()
+    {
+        using var stage = PlainPanel.NewStage();
+        PlainPanel[] dialogs =
+            [stage.Open<FrontDialog>(), stage.Open<SecondFrontDialog>(), stage.Open<ThirdFrontDialog>(), stage.Open<FourthFrontDialog>()];
+        PlainPanel[] guides = [stage.Open<GuidePanel>(), stage.Open<SecondGuidePanel>()];
+
+        Assert.All(dialogs, dialog => Assert.InRange(dialog.Order, SortOrders.Dialog, SortOrders.DebugConsole - 1));
+        Assert.All(guides, guide => Assert.InRange(guide.Order, SortOrders.Tutorial, SortOrders.Loading - 1));
+    }
+
+    [Fact]
+    public void Every_fixed_order_ends_the_band_below_it()
+    {
+        var fixedOrders = typeof(SortOrders).GetFields()
+            .Where(field => field.IsLiteral && field.Name != nameof(SortOrders.HighestDynamic))
+            .Select(field => (int)field.GetRawConstantValue()!);
+
+        Assert.All(fixedOrders, order => Assert.Equal(order - 1, SortOrders.TopOfBand(order - 1)));
+    }
+
+    [Fact]
+    public void A_dialog_that_would_pass_the_next_order_finds_room_where_closed_ones_were_and_takes_the_taps()
+    {
+        using var stage = PlainPanel.NewStage();
+        var (first, second, third) = (stage.Open<FrontDialog>(), stage.Open<SecondFrontDialog>(), stage.Open<ThirdFrontDialog>());
+        Mgr.UiMgr.Close(first);
+        Mgr.UiMgr.Close(second);
+        stage.Run(0.5f);
+
+        var fourth = stage.Open<FourthFrontDialog>();
+        stage.Click<FourthFrontDialog>("Btn");
+        stage.Click(Corner);
+
+        Assert.Equal((SortOrders.Dialog, SortOrders.Dialog + 2), (third.Order, fourth.Order));
+        Assert.Equal(["click", "mask"], fourth.Calls.Except(["opened"]));
+        Assert.DoesNotContain("click", third.Calls);
+    }
+
+    [Fact]
     public void A_panel_asked_for_before_its_time_opens_in_the_first_frame_that_suits_it_and_only_once()
     {
         using var stage = PlainPanel.NewStage();

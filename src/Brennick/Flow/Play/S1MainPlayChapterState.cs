@@ -100,7 +100,7 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
 
         (_isLeaving, _awaitsResultGone) = (true, true);
         EventManager.AddListener<UIDidCloseEvent>(OnPanelClosed);
-        var hasBeenUnderAd = World.Current.Scenes.Find<AdBreakCom>() is not null;
+        var hasBeenUnderAd = Mgr.Find<ADManager>()?.IsShowingFullScreenAd is true;
         LeaveResult(Mgr.UiMgr.Get<WinPanel>(), hasBeenUnderAd);
         LeaveResult(Mgr.UiMgr.Get<LosePanel>(), hasBeenUnderAd);
         CoverOnceResultHasGone();

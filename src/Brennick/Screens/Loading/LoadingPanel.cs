@@ -14,6 +14,7 @@ public class LoadingPanel : UIPanel
     public LoadingPanelCom panel = null!;
 
     private readonly List<Tween> _tweeners = [];
+    private bool _isClosed;
 
     private Transform Iris => panel.ShapeMaskImg.Transform;
 
@@ -38,12 +39,22 @@ public class LoadingPanel : UIPanel
             return;
         }
 
-        loading.panel.AwaitScreensAtRest(() => loading.StopPlayAnim(() =>
+        loading.panel.AwaitScreensAtRest(() =>
         {
-            if (loading.m_go.IsAlive())
-                loading.CloseSelf();
-            NextFrame(onComplete);
-        }));
+            // An earlier close may have taken the panel while this one waited: only the callback is left to do.
+            if (loading._isClosed)
+            {
+                NextFrame(onComplete);
+                return;
+            }
+
+            loading.StopPlayAnim(() =>
+            {
+                if (loading.m_go.IsAlive())
+                    loading.CloseSelf();
+                NextFrame(onComplete);
+            });
+        });
     }
 
     public override int GetCurrentSortLayer() => SortOrders.Loading;
@@ -66,6 +77,8 @@ public class LoadingPanel : UIPanel
     {
         panel.StopLoadingTextDotAnimation();
         base.Close();
+        _isClosed = true;
+        panel.ReleaseWaiters();
     }
 
     public void PlayLoadingAnim(Action? onComplete)

@@ -50,6 +50,14 @@ public class LoadingPanelCom : BasePanelCom
         _onScreensAtRest += then;
     }
 
+    /// <summary>Calls back whoever waits, at once: when the panel goes, its update no longer will.</summary>
+    public void ReleaseWaiters()
+    {
+        var waiting = _onScreensAtRest;
+        _onScreensAtRest = null;
+        waiting?.Invoke();
+    }
+
     protected override void OnCreated()
     {
         MaskImg = Transform.Require<UiImage>("Mask");
@@ -71,13 +79,10 @@ public class LoadingPanelCom : BasePanelCom
 
     private void CallBackWhenScreensAtRest()
     {
-        if (_onScreensAtRest is not { } then)
+        if (_onScreensAtRest is null)
             return;
-        if (!AreScreensAtRest() && (_restWaitElapsed += Time.UnscaledDelta) < MostRestWaitSeconds)
-            return;
-
-        _onScreensAtRest = null;
-        then();
+        if (AreScreensAtRest() || (_restWaitElapsed += Time.UnscaledDelta) >= MostRestWaitSeconds)
+            ReleaseWaiters();
     }
 
     private static bool AreScreensAtRest()

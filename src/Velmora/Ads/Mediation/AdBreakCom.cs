@@ -13,7 +13,7 @@ public sealed class AdBreakCom : Script
     private Label _secondsTxt = null!;
     private UiImage _ring = null!;
     private Action<bool>? _onEnded;
-    private float _rewardTime;
+    private double _rewardTime;
     private int _secondsShown;
     private bool _isEscapeHeld;
 
@@ -30,15 +30,15 @@ public sealed class AdBreakCom : Script
 
         Owner.KeepAcrossScenes();
         World.Current.Input.Captor = Owner;
-        _rewardTime = isRewarded ? Time.RealNow + RewardSeconds : float.PositiveInfinity;
+        _rewardTime = isRewarded ? Time.RealNow + RewardSeconds : double.PositiveInfinity;
         ShowTimeLeft(RewardSeconds);
     }
 
     protected override void OnUpdate()
     {
         var input = World.Current.Input;
-        if (float.IsFinite(_rewardTime))
-            ShowTimeLeft(_rewardTime - Time.RealNow);
+        if (double.IsFinite(_rewardTime))
+            ShowTimeLeft((float)(_rewardTime - Time.RealNow));
 
         // Ending under a held Escape would hand its release to the panel below.
         _isEscapeHeld = input.HasFocus && (_isEscapeHeld || input.PressedKey == Key.Escape);

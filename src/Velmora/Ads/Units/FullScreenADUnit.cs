@@ -19,14 +19,19 @@ public abstract class FullScreenADUnit(BaseADHandler handler, string unitId) : A
         SupportBehavior.RemoveCallback(Preload);
     }
 
+    /// <summary>From the moment its ad is displayed until <see cref="ReleasePause"/> after it has gone.</summary>
+    public bool HoldsPause => _holdsPause;
+
     /// <summary>Gives back the pause that this unit's ad took, unless that ad is still on screen.</summary>
-    public void ReleasePause()
+    /// <returns>Whether it gave one back: whether an ad had been displayed.</returns>
+    public bool ReleasePause()
     {
         if (!_holdsPause || _isShowing)
-            return;
+            return false;
 
         _holdsPause = false;
         AdTimeScaleController.ResumeGameFromFullScreenAd();
+        return true;
     }
 
     protected void TakePause()

@@ -3,7 +3,7 @@ namespace Velmora;
 /// <summary>A timed effect, run by a <see cref="BuffManager"/>. Buffs are told apart by their exact class.</summary>
 public class BaseBuff
 {
-    /// <summary>In seconds; a negative one never runs out.</summary>
+    /// <summary>In seconds; a negative one never runs out, and one that is no number has run out.</summary>
     public float duration;
 
     public float startTime;

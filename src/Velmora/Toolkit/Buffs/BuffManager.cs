@@ -16,8 +16,14 @@ public class BuffManager(Action<BaseBuff>? onBuffEndCb, Action<BaseBuff>? onBuff
     private readonly Dictionary<Type, float> lastTimeBuffEndTimes = [];
 
     /// <summary>Starts the buff, unless it only extends an active one of its class.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">Its duration is not a number, which would last for ever.</exception>
     public void AddBuff(BaseBuff b)
     {
+        if (float.IsNaN(b.duration))
+        {
+            throw new ArgumentOutOfRangeException(
+                nameof(b), $"A {b.GetType().Name} has no number for its duration; a negative one never runs out.");
+        }
         if (!b.canOverlying && GetBuff(b.GetType()) is { } active)
         {
             if (active.duration >= 0)
@@ -56,8 +62,9 @@ public class BuffManager(Action<BaseBuff>? onBuffEndCb, Action<BaseBuff>? onBuff
             if (!allbuffs.Contains(buff))
                 continue;
 
+            // Only a negative duration lasts: one that is no number has no time left.
             buff.Update();
-            if (buff.duration >= 0 && buff.GetRestTime() <= 0 && TryEnd(buff))
+            if (!(buff.duration < 0) && !(buff.GetRestTime() > 0) && TryEnd(buff))
                 lastTimeBuffEndTimes[buff.GetType()] = Time.Now;
         }
     }

@@ -17,7 +17,11 @@ public sealed class CoinFlyAnimCom : Component
 
     private Tween? _spreadOutTween;
     private Tween? _towardsTargetTween;
-    private Vector3? _ownScale;
+
+    // The scale that the caller gave the coin last, and the one that the flight gave it last: a coin whose scale is not
+    // the flight's has been given a new one, which is then its own.
+    private Vector3 _ownScale;
+    private Vector3? _flightScale;
 
     // Only for show, so it leaves the rules' generator alone.
     private static Random Scatter => World.Current.Looks;
@@ -55,18 +59,18 @@ public sealed class CoinFlyAnimCom : Component
                 coinFlyAnim.Owner.Destroy();
         });
 
-    /// <summary>Stops the coin where it is, without an arrival.</summary>
+    /// <summary>Stops the coin where it is, without an arrival, and at its own scale.</summary>
     public void Reset()
     {
         _spreadOutTween?.Kill();
         _towardsTargetTween?.Kill();
         _spreadOutTween = _towardsTargetTween = null;
+        BackToOwnScale();
     }
 
     private void CoinMove(Vector3 tmp, Vector3 targetPos, float totalSec, Action cb)
     {
-        var ownScale = _ownScale ??= Transform.LocalScale;
-        Transform.LocalScale = ownScale * FlightScale;
+        ScaleInFlight(FlightScale);
         _spreadOutTween = UnTimeScaleTween(Transform.MoveLocallyTo(tmp, totalSec * BurstShare)).OnComplete(Fly);
 
         void Fly()
@@ -79,15 +83,25 @@ public sealed class CoinFlyAnimCom : Component
             void Grow()
             {
                 var done = Math.Clamp(1 - Vector3.Distance(Transform.LocalPosition, targetPos) / way, 0, 1);
-                Transform.LocalScale = ownScale * (FlightScale + (1 - FlightScale) * done);
+                ScaleInFlight(FlightScale + (1 - FlightScale) * done);
             }
 
             void Land()
             {
-                Transform.LocalScale = ownScale;
+                BackToOwnScale();
                 cb();
             }
         }
+    }
+
+    private Vector3 OwnScale() => Transform.LocalScale == _flightScale ? _ownScale : _ownScale = Transform.LocalScale;
+
+    private void ScaleInFlight(float share) => Transform.LocalScale = (_flightScale = OwnScale() * share).Value;
+
+    private void BackToOwnScale()
+    {
+        Transform.LocalScale = OwnScale();
+        _flightScale = null;
     }
 
     private static Vector3[] GetBezierPath(Vector3 start, Vector3 end)

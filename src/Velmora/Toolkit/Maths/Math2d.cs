@@ -83,9 +83,10 @@ public static class Math2d
 
     private static double Bearing(Vector2 direction) => Math.Atan2(direction.Y, direction.X);
 
+    /// <param name="tolerance">A cross value less than this counts as none.</param>
     private static bool IsOnSegment(Vector2 point, Vector2 from, Vector2 to, float tolerance = 0) =>
         Vector2.GreaterThanOrEqualAll((to - point) * (point - from), Vector2.Zero)
-        && Math.Abs(Cross(point - to, from - to)) <= tolerance;
+        && Cross(point - to, from - to) is var cross && (cross == 0 || Math.Abs(cross) < tolerance);
 
     private static Vector2? Crossing(Vector2 p, Vector2 alongP, Vector2 q, Vector2 alongQ)
     {

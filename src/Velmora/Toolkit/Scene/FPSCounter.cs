@@ -12,7 +12,7 @@ public class FPSCounter : Script
     /// <summary>The seconds between measurements. It starts from the default whenever the component is created.</summary>
     public float UpdateInterval = DefaultInterval;
 
-    private float _lastInterval;
+    private double _lastInterval;
     private int _frames;
     private float _fps;
     private SceneObject? _overlay;
@@ -42,7 +42,7 @@ public class FPSCounter : Script
         if (now <= _lastInterval + UpdateInterval)
             return;
 
-        (_fps, _frames, _lastInterval) = (_frames / (now - _lastInterval), 0, now);
+        (_fps, _frames, _lastInterval) = ((float)(_frames / (now - _lastInterval)), 0, now);
         Show();
     }
 

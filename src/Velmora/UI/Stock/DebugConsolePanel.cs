@@ -13,7 +13,7 @@ public class DebugConsolePanel : UIPanel
     private const int BytesPerMegabyte = 1 << 20;
 
     private DebugConsolePanelCom _view = null!;
-    private (float Time, int Frame) _lastSample;
+    private (double Time, int Frame) _lastSample;
 
     public override int GetCurrentSortLayer() => SortOrders.DebugConsole;
 
