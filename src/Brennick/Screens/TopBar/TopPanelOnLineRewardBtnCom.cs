@@ -85,10 +85,11 @@ public class TopPanelOnLineRewardBtnCom : PanelWidgetCom
         KillTextTweens();
     }
 
-    // Sliding away as a round begins, the pile is still under the finger for a moment: the reward belongs to the menus.
+    // The reward belongs to the menus, where panels open by the one rule. Sliding away as a round begins, the pile is still
+    // under the finger for a moment, and opens nothing then.
     private void OpenRewardPanelWhileShown()
     {
-        if (isShowing)
+        if (S1_Main.IsAtRest(round: null))
             Mgr.UiMgr.Open<OnlineRewardPanel>(_ => Log.Info("On Open OnlineRewardPanel"));
     }
 
