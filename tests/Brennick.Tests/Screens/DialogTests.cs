@@ -184,12 +184,12 @@ internal sealed class TapStream
         }
     }
 
-    // The press and the release take a frame each.
+    // The press and the release take a frame each. The finger is off the screen from the release on.
     private void TapOnce()
     {
+        _game.Step((int)(1 / (TapsPerSecond * Stage.FrameSeconds)) - HeldFrames - 2);
         _game.PointerDown(Spot);
         _game.Step(HeldFrames);
         _game.PointerUp(Spot);
-        _game.Step((int)(1 / (TapsPerSecond * Stage.FrameSeconds)) - HeldFrames - 2);
     }
 }

@@ -110,10 +110,10 @@ public class PointerTests
         {
             if (tap == 4)
                 comeIntoSight();
+            stage.Step(QuickTapFrames - TapFrames - 2);
             stage.PointerDown(Middle);
             stage.Step(TapFrames);
             stage.PointerUp(Middle);
-            stage.Step(QuickTapFrames - TapFrames - 2);
         }
         Assert.Equal(0, clicks);
 
