@@ -22,7 +22,8 @@ public class S1_Main : SceneController
     /// </summary>
     /// <param name="round">The round that it belongs to; none for the menus.</param>
     public static void OpenByItself(S1MainPlayChapterState? round, Action open) =>
-        Mgr.UiMgr.OpenWhen(() => IsAtRest(round), open, isMoot: round is null ? null : () => Instance?.GetCurrentState() != round);
+        Mgr.UiMgr.OpenWhen(
+            () => IsAtRest(round), open, isMoot: round is null ? null : () => Instance?.GetCurrentState() != round);
 
     /// <summary>Opens a panel of the menus by itself, on a menu screen at rest.</summary>
     public static void OpenOnMenuScreen<T>(Action<T>? onOpened = null) where T : UIPanel, new() =>

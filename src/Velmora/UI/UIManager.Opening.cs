@@ -44,7 +44,7 @@ public partial class UIManager
     /// Opens what no tap asked for as soon as the screen is fit for it, which may be at once. Something that is asked for
     /// by a delayed call waits here, since the player may have gone somewhere else in the meantime.
     /// </summary>
-    /// <param name="isWelcome">Asked once a frame until it holds; <paramref name="open"/> runs in the frame in which it does.</param>
+    /// <param name="isWelcome">Asked once a frame until it holds; <paramref name="open"/> runs in the frame that it does.</param>
     /// <param name="isMoot">Once it holds, the wait is given up and nothing opens.</param>
     public void OpenWhen(Func<bool> isWelcome, Action open, Func<bool>? isMoot = null)
     {

@@ -67,7 +67,7 @@ public class TopPanelOnLineRewardBtnCom : PanelWidgetCom
     {
         _onlineRewardTextOriginColor = onlineRewardText.Color;
         _onlineRewardTextOriginScale = onlineRewardText.Transform.LocalScale;
-        openOnlineRewardBtn.Clicked += OpenRewardPanelWhileShown;
+        openOnlineRewardBtn.Clicked += OpenRewardPanelOnMenuScreen;
         EventManager.AddListener<OnlineRewardAddedEvent>(OnOnlineRewardAdded);
     }
 
@@ -85,9 +85,9 @@ public class TopPanelOnLineRewardBtnCom : PanelWidgetCom
         KillTextTweens();
     }
 
-    // The reward belongs to the menus, where panels open by the one rule. Sliding away as a round begins, the pile is still
-    // under the finger for a moment, and opens nothing then.
-    private void OpenRewardPanelWhileShown()
+    // The reward belongs to the menus, and opens only over a menu screen at rest. Sliding away as a round begins, the pile
+    // is still under the finger for a moment, and opens nothing then.
+    private void OpenRewardPanelOnMenuScreen()
     {
         if (S1_Main.IsAtRest(round: null))
             Mgr.UiMgr.Open<OnlineRewardPanel>(_ => Log.Info("On Open OnlineRewardPanel"));

@@ -49,8 +49,8 @@ public abstract class Control : Script, IHoverListener, IPressListener
 
     /// <summary>
     /// Whether the latest press may act: it began when the control was usable and had settled (see
-    /// <see cref="SettleSeconds"/>), and the control is still usable. It stays so after the release, for the click that follows. A press that began otherwise is held by the
-    /// control all the same, so that it reaches nothing behind it.
+    /// <see cref="SettleSeconds"/>), and the control is still usable. It stays so after the release, for the click that
+    /// follows. A press that began otherwise is held by the control all the same, so that it reaches nothing behind it.
     /// </summary>
     protected bool IsPressTaken => _isPressTaken && IsUsable;
 
@@ -91,6 +91,7 @@ public abstract class Control : Script, IHoverListener, IPressListener
     /// </summary>
     private bool IsInSight()
     {
+        // Outside the UI there is no picture to judge it by.
         if ((Face?.Transform ?? Transform) is not UiRect face)
             return true;
 
