@@ -21,8 +21,6 @@ public abstract class Control : Script, IHoverListener, IPressListener
     // The last moment at which the control was known to be out of sight; it has been in sight since, if it is now.
     private float _outOfSightAt;
 
-    private static LiveList<Control> Running => World.State<Watched>().Value;
-
     /// <summary>The control's own switch; see <see cref="IsUsable"/>.</summary>
     public bool AcceptsInput { get; set; } = true;
 
@@ -69,9 +67,13 @@ public abstract class Control : Script, IHoverListener, IPressListener
     /// <summary>Notes which controls are in sight, as the frame will be drawn.</summary>
     internal static void LookAtAll()
     {
+        // The running scripts already hold every running control: a list of their own would only cost its upkeep.
         var now = Time.UnscaledNow;
-        foreach (var control in Running)
+        foreach (var script in World.Current.Scripts)
         {
+            if (script is not Control control)
+                continue;
+
             control._isInSight = control.IsInSight();
             if (!control._isInSight)
                 control._outOfSightAt = now;
@@ -81,7 +83,6 @@ public abstract class Control : Script, IHoverListener, IPressListener
     private protected override void OnRunningChanged()
     {
         base.OnRunningChanged();
-        Running.Set(this, IsRunning);
         (_isHovered, _isHeld, _isPressTaken, _isInSight, _outOfSightAt) = (false, false, false, false, Time.UnscaledNow);
     }
 
@@ -115,6 +116,4 @@ public abstract class Control : Script, IHoverListener, IPressListener
         }
         return !area.IsEmpty && alpha >= UiPainter.Invisible;
     }
-
-    private sealed class Watched : WorldSlot<LiveList<Control>>;
 }
