@@ -63,6 +63,7 @@ public sealed partial class World : IDisposable
 
     internal LiveList<Script> Scripts { get; } = new();
     internal RoutineRunner Routines { get; } = new();
+    internal PointerRouter PointerRouter => State<Pointers>().Value;
 
     /// <summary>Advances everything by one frame that took <paramref name="seconds"/> of unscaled time.</summary>
     public void Step(float seconds)
@@ -72,7 +73,7 @@ public sealed partial class World : IDisposable
         Scenes.AdvanceLoads();
         ReadInput();
         Canvas.FitAllToScreen();
-        State<Pointers>().Value.Route(Input);
+        PointerRouter.Route(Input);
         Gestures.Recognizer.Read();
 
         while (Clock.TakeFixedStep())
@@ -91,6 +92,7 @@ public sealed partial class World : IDisposable
         RunHook(Hook.Start);
         RunHook(Hook.LateUpdate);
         UiLayout.UpdateNow();
+        Control.LookAtAll();
 
         Scenes.DestroyDoomed();
     }

@@ -26,6 +26,7 @@ public class PictureTests
         int[] margins = [.. picture.Colors(0, 0, left, 960), .. picture.Colors(left + 540, 0, left, 960)];
         Assert.DoesNotContain(margins, color => color is 0 or Background);
 
+        scene.WaitForLine("settled");
         (int X, int Y)[] clicks = [(110, 350), (415, 350), (270, 400), (270, 680), (270, 815), (75, 885), (65, 885)];
         foreach (var (x, y) in clicks)
             scene.Click(left + x, y);
@@ -52,8 +53,14 @@ public class PictureTests
         // The list takes clicks once it has come to rest at its end.
         var atTheEnd = scene.CaptureAtRest(
             0, 60 + 320, 270, 150, shot => shot[135, 60 + 390] == Row && !shot.Colors(0, 60, 270, 324).Contains(Row));
-        scene.Click(135, 60 + 390);
-        scene.WaitForLine("clicked Row 9");
+        // The row came into sight with the scroll, and takes a press once it has been in sight a moment by the game's
+        // clock, which a loaded machine slows: a click that came too soon is made again, after a longer rest.
+        scene.WaitUntil(() =>
+        {
+            scene.Click(135, 60 + 390);
+            Thread.Sleep(TimeSpan.FromSeconds(2 * Control.SettleSeconds));
+            return scene.Output.Contains("clicked Row 9");
+        }, "a click on Row 9");
         Assert.DoesNotContain(Row, atTheEnd.Colors(0, 60, 270, 324));
     }
 

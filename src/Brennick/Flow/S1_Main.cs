@@ -15,16 +15,28 @@ public class S1_Main : SceneController
     public bool IsPlayingChapter => GetCurrentState() is S1MainPlayChapterState;
 
     /// <summary>
-    /// Opens a panel of the menus on a menu screen at rest: at once when the player is on one, otherwise the next time.
-    /// Whatever opens a menu panel late must come through here, since by then the player may be in a round.
+    /// Opens something that no tap asked for: a panel or tutorial that follows a delay, a celebration or the cover. It
+    /// waits until the screen that it belongs to is at rest, so that it never lands over a round, a result, a dialog, a
+    /// tutorial or the cover. For the menus any menu screen will do, now or the next time; for a round only that round,
+    /// and it is given up once the player has left it.
     /// </summary>
-    public static void OpenOnMenuScreen<T>(Action<T>? onOpened = null) where T : UIPanel, new() =>
-        Mgr.UiMgr.OpenWhen(IsOnMenuScreenAtRest, onOpened);
+    /// <param name="round">The round that it belongs to; none for the menus.</param>
+    public static void OpenByItself(S1MainPlayChapterState? round, Action open) =>
+        Mgr.UiMgr.OpenWhen(
+            () => IsAtRest(round), open, isMoot: round is null ? null : () => Instance?.GetCurrentState() != round);
 
-    /// <summary>On a menu screen with nothing open over it: no dialog, no tutorial, no loading cover, nothing closing.</summary>
-    public static bool IsOnMenuScreenAtRest()
+    /// <summary>Opens a panel of the menus by itself, on a menu screen at rest.</summary>
+    public static void OpenOnMenuScreen<T>(Action<T>? onOpened = null) where T : UIPanel, new() =>
+        OpenByItself(round: null, () => Mgr.UiMgr.Open(onOpened));
+
+    /// <summary>
+    /// Whether the player is on the given round, or on a menu screen when none is given, with nothing open over it but
+    /// what the screen itself shows: no dialog, result, tutorial, loading cover, nothing closing.
+    /// </summary>
+    public static bool IsAtRest(S1MainPlayChapterState? round)
     {
-        if (Instance.OrNull()?.GetCurrentState() is not S1MainScreenState screen)
+        var current = Instance.OrNull()?.GetCurrentState();
+        if ((round is null ? current is not S1MainScreenState : current != round) || current is not IShowsOwnPanels screen)
             return false;
 
         foreach (var ui in Mgr.UiMgr.GetAllUIs())

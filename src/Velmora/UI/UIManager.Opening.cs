@@ -41,13 +41,20 @@ public partial class UIManager
     }
 
     /// <summary>
-    /// Opens a panel as soon as the screen is fit for it, which may be at once. A panel that is asked for by a delayed call
-    /// waits here, since the player may have gone somewhere else in the meantime.
+    /// Opens what no tap asked for as soon as the screen is fit for it, which may be at once. Something that is asked for
+    /// by a delayed call waits here, since the player may have gone somewhere else in the meantime.
     /// </summary>
-    /// <param name="isWelcome">Asked once a frame until it holds; the panel opens in the frame in which it does.</param>
-    public void OpenWhen<T>(Func<bool> isWelcome, Action<T>? onAddUICb = null) where T : UIPanel, new() =>
-        SupportBehavior.AddWaitTaskForComplete(
-            WaitSomethingTask.WaitType.All, [isWelcome], _ => Open(onAddUICb), checkGap: 0, timeout: float.PositiveInfinity);
+    /// <param name="isWelcome">Asked once a frame until it holds; <paramref name="open"/> runs in the frame that it does.</param>
+    /// <param name="isMoot">Once it holds, the wait is given up and nothing opens.</param>
+    public void OpenWhen(Func<bool> isWelcome, Action open, Func<bool>? isMoot = null)
+    {
+        isMoot ??= static () => false;
+        SupportBehavior.AddWaitTaskForComplete(WaitSomethingTask.WaitType.Any, [isWelcome, isMoot], _ =>
+        {
+            if (!isMoot())
+                open();
+        }, checkGap: 0, timeout: float.PositiveInfinity);
+    }
 
     /// <summary>Puts a copy of a layout under the UI root, with no panel to run it.</summary>
     /// <param name="name">The copy's name; what follows its last point names the layout.</param>

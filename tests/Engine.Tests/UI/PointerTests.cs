@@ -7,6 +7,12 @@ public class PointerTests
     private static readonly Vector2 Middle = new(270, 480);
     private static readonly Vector2 Aside = new(20, 20);
 
+    // A finger that taps four times a second, each press held for a few frames.
+    private const int QuickTapFrames = 15;
+    private const int TapFrames = 3;
+
+    public enum Entrance { SwitchedOn, MovedIn, ScaledUp, FadedIn, Unclipped }
+
     [Fact]
     public void A_press_on_a_child_reaches_the_listener_above_it_and_clicks_only_when_it_ends_there()
     {
@@ -68,6 +74,7 @@ public class PointerTests
         stage.PointerUp(Middle);
         Assert.Equal(0, clicks);
 
+        stage.Run(Control.SettleSeconds);
         stage.Click(Middle);
         Assert.Equal(1, clicks);
 
@@ -79,6 +86,65 @@ public class PointerTests
         stage.Run(Control.SettleSeconds);
         stage.Click(Middle);
         Assert.Equal(2, clicks);
+    }
+
+    /// <summary>
+    /// A finger that keeps tapping, four times a second, where a control comes into sight never presses it, however the
+    /// control comes; one tap half a second after the finger stops does.
+    /// </summary>
+    [Theory]
+    [InlineData(Entrance.SwitchedOn)]
+    [InlineData(Entrance.MovedIn)]
+    [InlineData(Entrance.ScaledUp)]
+    [InlineData(Entrance.FadedIn)]
+    [InlineData(Entrance.Unclipped)]
+    public void A_stream_of_taps_where_a_control_comes_into_sight_never_presses_it_but_a_tap_after_it_stops_does(
+        Entrance entrance)
+    {
+        using var stage = new UiStage();
+        var (button, clicks) = (stage.Show(200, 200, new Button(), new UiImage()), 0);
+        button.Clicked += () => clicks++;
+        var comeIntoSight = Hide(button, entrance);
+
+        for (var tap = 0; tap < 4 * 4; tap++)
+        {
+            if (tap == 4)
+                comeIntoSight();
+            stage.Step(QuickTapFrames - TapFrames - 2);
+            stage.PointerDown(Middle);
+            stage.Step(TapFrames);
+            stage.PointerUp(Middle);
+        }
+        Assert.Equal(0, clicks);
+
+        stage.Run(0.5f);
+        stage.Click(Middle);
+        Assert.Equal(1, clicks);
+    }
+
+    /// <summary>The moment counts from when the control comes into sight, however long it has been there unseen.</summary>
+    [Theory]
+    [InlineData(Entrance.SwitchedOn)]
+    [InlineData(Entrance.MovedIn)]
+    [InlineData(Entrance.ScaledUp)]
+    [InlineData(Entrance.FadedIn)]
+    [InlineData(Entrance.Unclipped)]
+    public void A_control_takes_no_press_at_once_when_it_comes_into_sight(Entrance entrance)
+    {
+        using var stage = new UiStage();
+        var (button, clicks) = (stage.Show(200, 200, new Button(), new UiImage()), 0);
+        button.Clicked += () => clicks++;
+        var comeIntoSight = Hide(button, entrance);
+        stage.Run(1);
+
+        comeIntoSight();
+        stage.Run(Control.SettleSeconds / 2);
+        stage.Click(Middle);
+        Assert.Equal(0, clicks);
+
+        stage.Run(Control.SettleSeconds);
+        stage.Click(Middle);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
@@ -167,6 +233,33 @@ public class PointerTests
         stage.Run(Control.SettleSeconds);
         stage.Click(toggle);
         Assert.True(toggle.IsOn && toggle.Mark.IsActive);
+    }
+
+    /// <summary>Hides a control in the given way, and answers how to bring it into sight again.</summary>
+    private static Action Hide(Button button, Entrance entrance)
+    {
+        var (owner, rect) = (button.Owner, (UiRect)button.Transform);
+        switch (entrance)
+        {
+            case Entrance.SwitchedOn:
+                owner.SetActive(false);
+                return () => owner.SetActive(true);
+            case Entrance.MovedIn:
+                rect.PivotOffset = new Vector2(0, -2000);
+                return () => rect.PivotOffset = Vector2.Zero;
+            case Entrance.ScaledUp:
+                rect.LocalScale = Vector3.Zero;
+                return () => rect.LocalScale = Vector3.One;
+            case Entrance.FadedIn:
+                var group = owner.Add(new UiGroup { Alpha = 0 });
+                return () => group.Alpha = 1;
+            default:
+                // Scrolled out of a window and back, as in a list.
+                var window = Element("Window", 200, 200, new ClipMask()).Place(owner.Transform.Parent!);
+                owner.Place(window.Transform);
+                rect.PivotOffset = new Vector2(0, -400);
+                return () => rect.PivotOffset = Vector2.Zero;
+        }
     }
 
     private static (UiRect Content, Ear Ear) ShowList(UiStage stage, float height)

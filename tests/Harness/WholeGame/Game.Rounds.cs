@@ -78,6 +78,13 @@ public sealed partial class Game
         var offer = World.Scenes.Find<PlayChapterPanelVideoResetCom>()
             ?? throw new InvalidOperationException($"No deadlock is on offer (seed {Seed}):\n{BoardPicture.Of(Board)}");
         Click(offer.videoBtn!);
+
+        // A quick tapper's taps leave the offer no rest, as a player's would: they stop a moment and take it then.
+        if (Ad is null && offer.videoBtn is { AcceptsInput: true, Owner.IsActiveInScene: true } button)
+        {
+            Run(Control.SettleSeconds);
+            Click(button);
+        }
         if (Ad is not null)
             WatchAd();
     }

@@ -231,7 +231,7 @@ public class UIManagerTests
         using var stage = PlainPanel.NewStage();
         var suits = false;
         var opened = 0;
-        Mgr.UiMgr.OpenWhen<ModalPanel>(() => suits, _ => opened++);
+        Mgr.UiMgr.OpenWhen(() => suits, () => Mgr.UiMgr.Open<ModalPanel>(_ => opened++));
         stage.Run(1);
         Assert.False(stage.IsOpen<ModalPanel>());
 
@@ -241,8 +241,23 @@ public class UIManagerTests
         Mgr.UiMgr.Close<ModalPanel>();
         stage.Run(1);
 
-        Mgr.UiMgr.OpenWhen<PlainPanel>(() => true);
+        Mgr.UiMgr.OpenWhen(() => true, () => Mgr.UiMgr.Open<PlainPanel>());
         Assert.Equal((1, false, true), (opened, stage.IsOpen<ModalPanel>(), stage.IsOpen<PlainPanel>()));
+    }
+
+    [Fact]
+    public void A_panel_asked_for_before_its_time_is_given_up_once_it_is_moot()
+    {
+        using var stage = PlainPanel.NewStage();
+        var (suits, moot) = (false, false);
+        Mgr.UiMgr.OpenWhen(() => suits, () => Mgr.UiMgr.Open<PlainPanel>(), isMoot: () => moot);
+        stage.Step();
+
+        moot = true;
+        stage.Step();
+        suits = true;
+        stage.Run(1);
+        Assert.False(stage.IsOpen<PlainPanel>());
     }
 
     [Fact]

@@ -48,16 +48,13 @@ public partial class S1MainPlayChapterState
 
         _chapterRule.ApplyVictorySettlement(chapterModel);
         OweReward(_chapterRule.GetCompletedChapterReward(chapterModel, _earnedCoinInLevel));
-        Board?.PlayVictoryPresentation(OpenWinPanel);
+        Board?.PlayVictoryPresentation(() => S1_Main.OpenByItself(this, OpenWinPanel));
         chapterModel?.SetPassed(true);
         GameDataManager.Player?.Save();
     }
 
     private void OpenWinPanel()
     {
-        if (!main.IsAlive() || !main.IsPlayingChapter)
-            return;
-
         GameTime.Pause();
         Mgr.UiMgr.Open<WinPanel>(panel =>
         {

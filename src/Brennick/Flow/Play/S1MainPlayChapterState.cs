@@ -1,7 +1,8 @@
 namespace Brennick;
 
 /// <summary>One attempt at one chapter, from the start of the round until the player leaves its result.</summary>
-public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterModel, bool needNewTutorial) : BaseState
+public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterModel, bool needNewTutorial)
+    : BaseState, IShowsOwnPanels
 {
     private readonly IS1MainChapterRule _chapterRule =
         chapterModel?.GetChapterType() == EChapterType.Reward ? new S1MainRewardChapterRule() : new S1MainCommonChapterRule();
@@ -33,8 +34,14 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
         ScheduleVideoUpgradeCheck(GameBalanceConfig.VideoUpgradeFirstCheckDelay);
         Listen();
         if (needNewTutorial)
-            LoadingPanel.CloseLoadingPanel(GameTutorialManager.StartNewPlayerTutorial);
+        {
+            LoadingPanel.CloseLoadingPanel(null);
+            S1_Main.OpenByItself(this, GameTutorialManager.StartNewPlayerTutorial);
+        }
     }
+
+    /// <summary>The bars and the round's own controls, and a passing toast.</summary>
+    public bool IsOwnPanel(UIPanel ui) => ui is TopPanel or PlayChapterPanel or TipPanel;
 
     public override void Execute() => CheckVideoUpgrade();
 

@@ -67,7 +67,7 @@ public class TopPanelOnLineRewardBtnCom : PanelWidgetCom
     {
         _onlineRewardTextOriginColor = onlineRewardText.Color;
         _onlineRewardTextOriginScale = onlineRewardText.Transform.LocalScale;
-        openOnlineRewardBtn.Clicked += OpenRewardPanelWhileShown;
+        openOnlineRewardBtn.Clicked += OpenRewardPanelOnMenuScreen;
         EventManager.AddListener<OnlineRewardAddedEvent>(OnOnlineRewardAdded);
     }
 
@@ -85,10 +85,11 @@ public class TopPanelOnLineRewardBtnCom : PanelWidgetCom
         KillTextTweens();
     }
 
-    // Sliding away as a round begins, the pile is still under the finger for a moment: the reward belongs to the menus.
-    private void OpenRewardPanelWhileShown()
+    // The reward belongs to the menus, and opens only over a menu screen at rest. Sliding away as a round begins, the pile
+    // is still under the finger for a moment, and opens nothing then.
+    private void OpenRewardPanelOnMenuScreen()
     {
-        if (isShowing)
+        if (S1_Main.IsAtRest(round: null))
             Mgr.UiMgr.Open<OnlineRewardPanel>(_ => Log.Info("On Open OnlineRewardPanel"));
     }
 

@@ -7,7 +7,8 @@ namespace Engine.UI;
 /// </summary>
 internal sealed class UiPainter : IDisposable
 {
-    private const float Invisible = 0.5f / 255;
+    /// <summary>The least alpha that is drawn.</summary>
+    internal const float Invisible = 0.5f / 255;
 
     /// <summary>Plain colour over more than this share of the screen is worth a call without a texture.</summary>
     private const float LargeShare = 0.25f;

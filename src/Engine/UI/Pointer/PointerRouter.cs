@@ -17,8 +17,22 @@ internal sealed class PointerRouter
     private SceneObject? _selected;
     private bool _isDragging;
 
+    // The pointer has been off the screen since then; never, while it is down.
+    private float _liftedAt = float.NegativeInfinity;
+
+    // Only the latest rest that was long enough to count need be kept: any earlier one that counted for a control in
+    // sight since some moment ended before it began, and the latest is as long.
+    private (float From, float To) _lastLongRest = (float.NegativeInfinity, float.NegativeInfinity);
+
     /// <summary>Whether a press has moved too far to be a click.</summary>
     public static bool IsDrag(Vector2 from, Vector2 to) => Vector2.Distance(from, to) >= DragThreshold * Screen.Height;
+
+    /// <summary>
+    /// Whether the pointer has been off the screen for <see cref="Control.SettleSeconds"/> at a stretch, all of it after
+    /// <paramref name="since"/>. The gaps in a stream of quick taps make no such stretch.
+    /// </summary>
+    public bool HasRestedSince(float since) =>
+        HasRested(_liftedAt, Time.UnscaledNow, since) || HasRested(_lastLongRest.From, _lastLongRest.To, since);
 
     public void Route(InputQueue input)
     {
@@ -60,8 +74,15 @@ internal sealed class PointerRouter
         }
     }
 
+    private static bool HasRested(float from, float to, float since) => to - Math.Max(from, since) >= Control.SettleSeconds;
+
     private void Press()
     {
+        var now = Time.UnscaledNow;
+        if (HasRested(_liftedAt, now, _liftedAt))
+            _lastLongRest = (_liftedAt, now);
+        _liftedAt = float.PositiveInfinity;
+
         (_pressed, _draggable) = (Nearest<IPressListener>(), Nearest<IDragListener>());
         if (Nearest<ISelectionListener>() is var selected && selected != _selected)
             Send(_selected = selected, PointerAction.Select);
@@ -85,6 +106,7 @@ internal sealed class PointerRouter
 
     private void Release(bool mayClick)
     {
+        _liftedAt = Time.UnscaledNow;
         EndPress(mayClick && !_isDragging);
         if (_isDragging)
             Send(_draggable, PointerAction.DragEnd);
