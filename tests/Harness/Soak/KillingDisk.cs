@@ -31,6 +31,8 @@ internal sealed class KillingDisk(int save, int operations) : IDisk
 
     public byte[]? Read(string path) => Do(path, () => _disk.Read(path));
 
+    public void CreateFolder(string folder) => Do(folder, () => _disk.CreateFolder(folder));
+
     public void Write(string path, byte[] bytes) => Do(path, () => _disk.Write(path, bytes));
 
     public void Move(string from, string to) => Do(to, () => _disk.Move(from, to));
