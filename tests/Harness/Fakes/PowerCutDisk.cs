@@ -4,13 +4,13 @@ using Velmora;
 namespace Harness;
 
 /// <summary>
-/// A disk in memory that knows every state that a power cut may leave on a journaling file system. Of the changes to
+/// A disk in memory that knows the states that a power cut may leave on a journaling file system. Of the changes to
 /// folders it keeps those that a sync of their folder has kept, and of the others any number of the first, in their order,
 /// since the journal entry of a change carries those before it. A folder whose entry in its parent is lost takes all that
-/// is in it along. Of a file's data it keeps what was flushed, or else any first part of what was written since, on its
-/// own or filled out with zeros to its length. Its operations take the steps that the machine's own disk takes, and while
-/// <see cref="Cuts"/> is set, it adds after each step the states that a cut there may leave. Give it to
-/// <see cref="TestHost.Disk"/>.
+/// is in it along. Of a file's data it keeps what was flushed, or else a first part of what was written since, on its own
+/// or filled out with zeros to its length: none, each whole page, half, all but the last byte, or all. Its operations take
+/// the steps that the machine's own disk takes, and while <see cref="Cuts"/> is set, it adds after each step the states
+/// that a cut there may leave. Give it to <see cref="TestHost.Disk"/>.
 /// </summary>
 public sealed class PowerCutDisk : IDisk
 {
