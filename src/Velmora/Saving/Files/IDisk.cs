@@ -20,7 +20,9 @@ public interface IDisk
     /// </summary>
     void CreateFolder(string folder);
 
-    /// <summary>Into a folder that is there. Returns once the bytes are on the disk itself. A failure may leave part of them.</summary>
+    /// <summary>
+    /// Into a folder that is there. Returns once the bytes are on the disk itself. A failure may leave part of them.
+    /// </summary>
     void Write(string path, byte[] bytes);
 
     /// <summary>Never overwrites.</summary>
