@@ -2,6 +2,7 @@ using System.Globalization;
 using Brennick.Content;
 using Engine.Text;
 using Engine.UI;
+using Velmora;
 
 namespace Desktop;
 

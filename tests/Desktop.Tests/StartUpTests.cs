@@ -1,3 +1,5 @@
+using Velmora;
+
 namespace Desktop.Tests;
 
 public class StartUpTests

@@ -37,6 +37,6 @@ public static class PathUtils
     public static void CheckPath(string path)
     {
         if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
-            Directory.CreateDirectory(folder);
+            LocalDisk.MakeFolder(folder);
     }
 }

@@ -27,6 +27,8 @@ public sealed class MemoryDisk : IDisk
         return Files.GetValueOrDefault(NameOf(path));
     }
 
+    public void CreateFolder(string folder) => Attempt();
+
     public void Write(string path, byte[] bytes)
     {
         Files[NameOf(path)] = bytes[..(bytes.Length / 2)];

@@ -1,45 +1,93 @@
+using System.Security.Cryptography;
 using Velmora;
 
 namespace Harness;
 
 /// <summary>
-/// A disk in memory that knows what a power cut would keep: of each file only what was flushed, and of the folder only
-/// the entries as they were when it was last synced. Its operations take the steps that the machine's own disk takes, and
-/// while <see cref="Cuts"/> is set, it adds what a cut would keep after each step. Give it to <see cref="TestHost.Disk"/>.
+/// A disk in memory that knows the states that a power cut may leave on a journaling file system. Of the changes to
+/// folders it keeps those that a sync of their folder has kept, and of the others any number of the first, in their order,
+/// since the journal entry of a change carries those before it. A folder whose entry in its parent is lost takes all that
+/// is in it along. Of a file's data it keeps what was flushed, or else a first part of what was written since, on its own
+/// or filled out with zeros to its length: none, each whole page, half, all but the last byte, or all. Its operations take
+/// the steps that the machine's own disk takes, and while <see cref="Cuts"/> is set, it adds after each step the states
+/// that a cut there may leave. Give it to <see cref="TestHost.Disk"/>.
 /// </summary>
 public sealed class PowerCutDisk : IDisk
 {
-    private Dictionary<string, Node> _seen;
-    private Dictionary<string, Node> _kept;
+    /// <summary>A write that is cut short is torn where a page of it ends, or anywhere else.</summary>
+    private const int PageBytes = 4096;
 
-    public PowerCutDisk()
-        : this(new Dictionary<string, byte[]>())
+    private readonly string _ground;
+
+    // What the program sees.
+    private readonly HashSet<string> _folders;
+    private readonly Dictionary<string, Node> _files;
+
+    // The folders and files that every cut keeps, and the changes after the last of them that every cut keeps, in order.
+    private readonly HashSet<string> _keptFolders;
+    private readonly Dictionary<string, Node> _keptFiles;
+    private readonly List<Change> _changes = [];
+
+    /// <param name="ground">A folder that is there for good. Every path is in it, and the folders in it are made.</param>
+    public PowerCutDisk(string ground)
+        : this(ground, new CutState(new HashSet<string>(), new Dictionary<string, byte[]>()))
     {
     }
 
-    /// <param name="files">By file name, without the folder: as a cut left them.</param>
-    public PowerCutDisk(IReadOnlyDictionary<string, byte[]> files)
+    /// <summary>A disk as a cut has left it.</summary>
+    public PowerCutDisk(string ground, CutState state)
     {
-        _seen = files.ToDictionary(file => file.Key, file => new Node(file.Value));
-        _kept = new(_seen);
+        _ground = Path.GetFullPath(ground);
+        _folders = [.. state.Folders];
+        _files = state.Files.ToDictionary(file => file.Key, file => new Node(file.Value));
+        (_keptFolders, _keptFiles) = ([.. _folders], new(_files));
     }
 
     public bool IsSlow => false;
 
-    /// <summary>What a cut after each step would have kept, by file name, while a caller collects them.</summary>
-    public List<Dictionary<string, byte[]>>? Cuts { get; set; }
+    /// <summary>After each step, the states that a cut there may leave, while a caller collects them.</summary>
+    public List<IReadOnlyList<CutState>>? Cuts { get; set; }
 
-    public bool Exists(string path) => _seen.ContainsKey(NameOf(path));
+    public bool Exists(string path) => IsFolder(FullPath(path)) || _files.ContainsKey(FullPath(path));
 
-    public byte[]? Read(string path) => _seen.GetValueOrDefault(NameOf(path))?.Bytes;
+    public byte[]? Read(string path)
+    {
+        var file = FullPath(path);
+        if (IsFolder(file))
+            throw new UnauthorizedAccessException($"{file} is a folder.");
+        return _files.GetValueOrDefault(file)?.Bytes;
+    }
+
+    public void CreateFolder(string folder)
+    {
+        var made = FullPath(folder);
+        if (IsFolder(made))
+            return;
+
+        CreateFolder(FolderOf(made));
+        _folders.Add(made);
+        Record(FolderOf(made), (folders, _) => folders.Add(made));
+        Stepped();
+        SyncFolder(FolderOf(made));
+    }
 
     public void Write(string path, byte[] bytes)
     {
-        if (!_seen.TryGetValue(NameOf(path), out var node))
-            _seen[NameOf(path)] = node = new Node([]);
+        var file = FullPath(path);
+        var folder = FolderOf(file);
+        if (!IsFolder(folder))
+            throw new DirectoryNotFoundException($"{folder} is not there.");
 
-        // Over a file that is there, the emptying may reach the disk before the new bytes do.
-        (node.Bytes, node.Flushed) = (bytes, []);
+        if (!_files.TryGetValue(file, out var node))
+        {
+            _files[file] = node = new Node([]);
+            Record(folder, (_, files) => files[file] = node);
+        }
+
+        // Opening it empties a file that is there, and the old bytes stay on the disk until the new ones are flushed.
+        node.Bytes = [];
+        Stepped();
+        node.Bytes = bytes;
         Stepped();
         node.Flushed = bytes;
         Stepped();
@@ -48,39 +96,116 @@ public sealed class PowerCutDisk : IDisk
     public void Move(string from, string to)
     {
         if (Exists(to))
-            throw new IOException($"{NameOf(to)} is there already.");
-        Rename(from, to);
-        SyncFolder();
+            throw new IOException($"{to} is there already.");
+        Rename(FullPath(from), FullPath(to));
+        SyncFolder(FolderOf(FullPath(to)));
     }
 
+    // As the machine's own disk replaces: it unlinks the backup, links the file under that name, and renames over it.
     public void Replace(string from, string to, string backup)
     {
-        var replaced = _seen.GetValueOrDefault(NameOf(to)) ?? throw new IOException($"{NameOf(to)} is not there to be replaced.");
-        if (_seen.Remove(NameOf(backup)))
+        var (target, copy) = (FullPath(to), FullPath(backup));
+        var replaced = _files.GetValueOrDefault(target) ?? throw new IOException($"{target} is not there to be replaced.");
+        if (_files.Remove(copy))
+        {
+            Record(FolderOf(copy), (_, files) => files.Remove(copy));
             Stepped();
-        _seen[NameOf(backup)] = replaced;
+        }
+
+        _files[copy] = replaced;
+        Record(FolderOf(copy), (_, files) => files[copy] = replaced);
         Stepped();
-        Rename(from, to);
-        SyncFolder();
+        Rename(FullPath(from), target);
+        SyncFolder(FolderOf(target));
     }
 
-    private static string NameOf(string path) => Path.GetFileName(path);
+    private static string FolderOf(string path) => Path.GetDirectoryName(path)!;
+
+    /// <summary>The distinct contents that a cut may leave of a file.</summary>
+    private static IEnumerable<byte[]> KeptBytes(Node node)
+    {
+        if (node.Bytes == node.Flushed)
+            return [node.Flushed];
+
+        var (bytes, whole) = (node.Bytes, node.Bytes.Length);
+        var ends = new SortedSet<int> { 0, whole / 2, whole - 1 };
+        for (var end = PageBytes; end < whole; end += PageBytes)
+            ends.Add(end);
+
+        IEnumerable<byte[]> torn = ends.Where(end => end >= 0 && end < whole)
+            .SelectMany(end => (byte[][])[bytes[..end], [.. bytes[..end], .. new byte[whole - end]]]);
+        return ((byte[][])[node.Flushed, .. torn, bytes]).DistinctBy(Convert.ToHexString);
+    }
+
+    private string FullPath(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (full != _ground && !full.StartsWith(_ground + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"{full} is not in {_ground}.", nameof(path));
+        return full;
+    }
+
+    private bool IsFolder(string path) => path == _ground || _folders.Contains(path);
 
     private void Rename(string from, string to)
     {
-        if (!_seen.Remove(NameOf(from), out var node))
-            throw new IOException($"{NameOf(from)} is not there.");
-        _seen[NameOf(to)] = node;
+        if (!_files.Remove(from, out var node))
+            throw new IOException($"{from} is not there.");
+        _files[to] = node;
+        Record(FolderOf(to), (_, files) =>
+        {
+            files.Remove(from);
+            files[to] = node;
+        });
         Stepped();
     }
 
-    private void SyncFolder()
+    private void Record(string folder, Action<HashSet<string>, Dictionary<string, Node>> apply) =>
+        _changes.Add(new Change(folder, apply));
+
+    /// <summary>Keeps every change to the folder so far, and with them those that every cut keeps.</summary>
+    private void SyncFolder(string folder)
     {
-        _kept = new(_seen);
+        foreach (var change in _changes.Where(change => change.Folder == folder))
+            change.IsKept = true;
+        while (_changes is [{ IsKept: true } first, ..])
+        {
+            first.Apply(_keptFolders, _keptFiles);
+            _changes.RemoveAt(0);
+        }
+
         Stepped();
     }
 
-    private void Stepped() => Cuts?.Add(_kept.ToDictionary(file => file.Key, file => file.Value.Flushed));
+    private void Stepped() => Cuts?.Add([.. StatesOfACut().DistinctBy(state => state.Key)]);
+
+    private IEnumerable<CutState> StatesOfACut()
+    {
+        var unkept = _changes.Where(change => !change.IsKept).ToList();
+        for (var carried = 0; carried <= unkept.Count; carried++)
+        {
+            var (folders, files) = (new HashSet<string>(_keptFolders), new Dictionary<string, Node>(_keptFiles));
+            foreach (var change in _changes.Where(change => change.IsKept || unkept.IndexOf(change) < carried))
+                change.Apply(folders, files);
+
+            // Whatever the cut has taken the way to is gone.
+            folders.RemoveWhere(folder => !IsReached(folder, folders));
+            var reached = files.Where(file => IsReached(FolderOf(file.Key), folders)).ToList();
+            IEnumerable<IEnumerable<KeyValuePair<string, byte[]>>> kept = [[]];
+            foreach (var node in reached.Select(file => file.Value).Distinct())
+            {
+                var names = reached.Where(file => file.Value == node).Select(file => file.Key).ToList();
+                kept = kept.SelectMany(chosen => KeptBytes(node)
+                    .Select(bytes => chosen.Concat(names.Select(name => KeyValuePair.Create(name, bytes)))));
+            }
+
+            foreach (var chosen in kept)
+                yield return new CutState(folders, chosen.ToDictionary());
+        }
+    }
+
+    private bool IsReached(string folder, HashSet<string> folders) =>
+        folder == _ground || (folders.Contains(folder) && IsReached(FolderOf(folder), folders));
 
     /// <summary>A file's contents: those that the program sees, and those on the disk itself.</summary>
     private sealed class Node(byte[] bytes)
@@ -88,4 +213,37 @@ public sealed class PowerCutDisk : IDisk
         public byte[] Bytes { get; set; } = bytes;
         public byte[] Flushed { get; set; } = bytes;
     }
+
+    /// <summary>A change to the entries of a folder, kept by a sync of that folder or carried by a later change.</summary>
+    private sealed class Change(string folder, Action<HashSet<string>, Dictionary<string, Node>> apply)
+    {
+        public string Folder => folder;
+        public Action<HashSet<string>, Dictionary<string, Node>> Apply => apply;
+        public bool IsKept { get; set; }
+    }
+}
+
+/// <summary>What a power cut has left: the folders, and the files by path.</summary>
+public sealed class CutState(IReadOnlySet<string> folders, IReadOnlyDictionary<string, byte[]> files)
+{
+    public IReadOnlySet<string> Folders => folders;
+    public IReadOnlyDictionary<string, byte[]> Files => files;
+
+    /// <summary>The same for the same folders and files.</summary>
+    public string Key { get; } = string.Join('\n', [
+        .. folders.Order(StringComparer.Ordinal),
+        .. files.OrderBy(file => file.Key, StringComparer.Ordinal)
+            .Select(file => $"{file.Key} {Convert.ToHexString(SHA256.HashData(file.Value))}"),
+    ]);
+
+    /// <summary>As "data/a.json (512 bytes), data/a.json.tmp (0 bytes)", with paths under the ground.</summary>
+    public string Describe(string ground) =>
+        files.Count == 0 && folders.Count == 0
+            ? "nothing"
+            : string.Join(", ", [
+                .. folders.Where(folder => !files.Keys.Any(file => file.StartsWith(folder, StringComparison.Ordinal)))
+                    .Select(folder => $"{Path.GetRelativePath(ground, folder)}/ (empty)"),
+                .. files.OrderBy(file => file.Key, StringComparer.Ordinal)
+                    .Select(file => $"{Path.GetRelativePath(ground, file.Key)} ({file.Value.Length} bytes)"),
+            ]);
 }

@@ -8,7 +8,15 @@ public sealed class TestHost : IHost, IDisposable
 {
     public static readonly string ShippedAssets = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("brennick-").FullName;
+    private readonly bool _ownsDataFolder;
+
+    public TestHost()
+        : this(Directory.CreateTempSubdirectory("brennick-").FullName) => _ownsDataFolder = true;
+
+    /// <param name="dataFolder">Need not be there yet, and stays the caller's to remove: hosts in turn may share it.</param>
+    public TestHost(string dataFolder) => DataFolder = dataFolder;
+
+    public string DataFolder { get; }
     public string AssetFolder { get; init; } = ShippedAssets;
     public CultureInfo Language { get; set; } = CultureInfo.GetCultureInfo("en-US");
     public SteppedClock Clock { get; } = new();
@@ -25,7 +33,11 @@ public sealed class TestHost : IHost, IDisposable
         return true;
     }
 
-    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+    public void Dispose()
+    {
+        if (_ownsDataFolder)
+            Directory.Delete(DataFolder, recursive: true);
+    }
 }
 
 public sealed class SteppedClock : TimeProvider

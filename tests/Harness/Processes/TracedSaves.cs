@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 namespace Harness;
 
 /// <summary>
-/// What a process asks of the system while it saves a new player's progress twice on the machine's own disk: the first
-/// save makes the file, the second replaces it. The process runs under strace, so that what is seen does not hang on
+/// What a process asks of the system while it starts in a data folder that is not there yet, and saves a new player's
+/// progress twice on the machine's own disk: the first save makes the file, the second replaces it. The process runs under strace, so that what is seen does not hang on
 /// the code that it checks. Linux only.
 /// </summary>
 public static partial class TracedSaves
@@ -13,28 +13,27 @@ public static partial class TracedSaves
 
     /// <summary>The calls that change a file or a folder, or bring them to the disk.</summary>
     private const string Calls =
-        "write,pwrite64,writev,pwritev,fsync,fdatasync,rename,renameat,renameat2,link,linkat,unlink,unlinkat";
+        "mkdir,mkdirat,write,pwrite64,writev,pwritev,fsync,fdatasync,rename,renameat,renameat2,link,linkat,unlink,unlinkat";
 
     /// <summary>The other end, in the process that is traced.</summary>
     public static int Play()
     {
-        using var stage = new Stage();
-        var player = stage.LoadProgress();
-        Console.WriteLine($"{FolderLine}{stage.Host.DataFolder}");
-        for (var save = 1; save <= 2; save++)
+        var above = Directory.CreateTempSubdirectory("brennick-");
+        try
         {
-            player.SetCoin(save);
-            Console.WriteLine($"{Saving} {save}");
-            player.Save();
-            Console.WriteLine($"{Saved} {save}");
+            return SaveTwice(Path.Combine(above.FullName, "data"));
         }
-
-        return 0;
+        finally
+        {
+            above.Delete(recursive: true);
+        }
     }
 
     /// <summary>
-    /// For each save, the calls on the data folder and the files in it, in their order, as "fsync Brennick.PlayerInfo.json"
-    /// or "rename a.tmp a": calls of the same meaning under one name, and the folder itself as "(folder)".
+    /// From the start until the first save, then for each save, the calls on the data folder, the folder above it and the
+    /// files in it, in their order, as
+    /// "fsync Brennick.PlayerInfo.json" or "rename a.tmp a": calls of the same meaning under one name, and the folders
+    /// themselves as "(folder)" and "(above)".
     /// </summary>
     /// <param name="program">An assembly that calls <see cref="Play"/> when given the argument <c>TracedSaves</c>.</param>
     public static List<List<string>> Run(string program)
@@ -62,10 +61,26 @@ public static partial class TracedSaves
         }
     }
 
+    private static int SaveTwice(string dataFolder)
+    {
+        using var stage = new Stage(host: new TestHost(dataFolder));
+        var player = stage.LoadProgress();
+        Console.WriteLine($"{FolderLine}{stage.Host.DataFolder}");
+        for (var save = 1; save <= 2; save++)
+        {
+            player.SetCoin(save);
+            Console.WriteLine($"{Saving} {save}");
+            player.Save();
+            Console.WriteLine($"{Saved} {save}");
+        }
+
+        return 0;
+    }
+
     private static List<List<string>> Read(IEnumerable<string> trace, string dataFolder)
     {
-        var saves = new List<List<string>>();
-        List<string>? current = null;
+        List<string>? current = [];
+        var saves = new List<List<string>> { current };
         foreach (var line in trace)
         {
             if (CallLine().Match(line) is not { Success: true } call)
@@ -91,12 +106,16 @@ public static partial class TracedSaves
     }
 
     private static string? NameIn(string folder, string path) =>
-        path == folder ? "(folder)" : Path.GetDirectoryName(path) == folder ? Path.GetFileName(path) : null;
+        path == folder ? "(folder)"
+        : path == Path.GetDirectoryName(folder) ? "(above)"
+        : Path.GetDirectoryName(path) == folder ? Path.GetFileName(path)
+        : null;
 
     private static string Meaning(string call) => call switch
     {
         "pwrite64" or "writev" or "pwritev" => "write",
         "fdatasync" => "fsync",
+        "mkdirat" => "mkdir",
         "renameat" or "renameat2" => "rename",
         "linkat" => "link",
         "unlinkat" => "unlink",

@@ -4,11 +4,17 @@ using Velmora;
 namespace Harness;
 
 /// <summary>
-/// The machine's own disk, in a process that kills itself in the middle of one save of the progress, after as many of that
-/// save's operations on the progress file as it was told: a kill that a seed replays exactly.
+/// The machine's own disk, in a process that kills itself in the middle of one save of the progress: after as many of that
+/// save's operations on the progress file as it was told, and as many steps into the next as it was told, where a process
+/// can die inside an operation. It says where it fell, and a seed replays the same kill exactly.
 /// </summary>
-internal sealed class KillingDisk(int save, int operations) : IDisk
+internal sealed class KillingDisk(int save, int operations, int steps) : IDisk
 {
+    /// <summary>Where a kill falls, as the process says it before it dies.</summary>
+    internal const string BetweenOperations = "between-operations", DraftOpened = "after-opening-the-draft",
+        DraftHalfWritten = "with-half-of-the-draft-written", BackupUnlinked = "after-unlinking-the-old-backup",
+        BackupLinked = "after-linking-the-file-as-the-backup";
+
     private static readonly string ProgressFile = $"{typeof(Brennick.PlayerInfo)}.json";
 
     private readonly LocalDisk _disk = new();
@@ -24,21 +30,61 @@ internal sealed class KillingDisk(int save, int operations) : IDisk
     public void EndSave()
     {
         if (_isSaving)
-            Die();
+            Die(BetweenOperations);
     }
 
     public bool Exists(string path) => Do(path, () => _disk.Exists(path));
 
     public byte[]? Read(string path) => Do(path, () => _disk.Read(path));
 
-    public void Write(string path, byte[] bytes) => Do(path, () => _disk.Write(path, bytes));
+    public void CreateFolder(string folder) => Do(folder, () => _disk.CreateFolder(folder));
+
+    // As the machine's own disk writes: it opens the file, emptied, and then puts the bytes in.
+    public void Write(string path, byte[] bytes)
+    {
+        if (IsDueInside(path))
+        {
+            using (var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write))
+            {
+                if (steps > 1)
+                    RandomAccess.Write(file, bytes.AsSpan(..(bytes.Length / 2)), fileOffset: 0);
+            }
+
+            Die(steps > 1 ? DraftHalfWritten : DraftOpened);
+        }
+
+        Do(path, () => _disk.Write(path, bytes));
+    }
 
     public void Move(string from, string to) => Do(to, () => _disk.Move(from, to));
 
-    public void Replace(string from, string to, string backup) => Do(to, () => _disk.Replace(from, to, backup));
+    // As the machine's own disk replaces on Linux and macOS: it unlinks the backup, links the file under that name, and
+    // renames over the file. A copy leaves what the link would.
+    public void Replace(string from, string to, string backup)
+    {
+        if (IsDueInside(to))
+        {
+            File.Delete(backup);
+            if (steps == 1)
+                Die(BackupUnlinked);
+            File.Copy(to, backup);
+            Die(BackupLinked);
+        }
+
+        Do(to, () => _disk.Replace(from, to, backup));
+    }
 
     // SIGKILL, which nothing in the process can catch or put off.
-    private static void Die() => Process.GetCurrentProcess().Kill();
+    private static void Die(string where)
+    {
+        Console.WriteLine($"{SavingPlayer.Killed} {where}");
+        Process.GetCurrentProcess().Kill();
+    }
+
+    private bool Counts(string path) => _isSaving && Path.GetFileName(path).StartsWith(ProgressFile, StringComparison.Ordinal);
+
+    /// <summary>An operation that has no steps to die between is killed before it starts.</summary>
+    private bool IsDueInside(string path) => steps > 0 && Counts(path) && _done == operations;
 
     private void Do(string path, Action operation) => Do(path, () =>
     {
@@ -48,9 +94,9 @@ internal sealed class KillingDisk(int save, int operations) : IDisk
 
     private T Do<T>(string path, Func<T> operation)
     {
-        var counts = _isSaving && Path.GetFileName(path).StartsWith(ProgressFile, StringComparison.Ordinal);
+        var counts = Counts(path);
         if (counts && _done == operations)
-            Die();
+            Die(BetweenOperations);
 
         var result = operation();
         _done += counts ? 1 : 0;

@@ -4,10 +4,10 @@ using Velmora;
 namespace Harness;
 
 /// <summary>
-/// Cuts the power at every step of a save of the progress, and starts the game again on what the disk kept. It has to come
-/// back with the progress that was being saved or the one before it, and with the new one once the save has returned; it
-/// has to say nothing that normal play does not, and go on saving. Then it plays on from one of those starts, which the
-/// seed chooses, and does the same again.
+/// Cuts the power at every step of a save of the progress, and starts the game again on each state that the disk may have
+/// kept. It has to come back with the progress that was being saved or the one before it, and with the new one once the
+/// save has returned; it has to say nothing that normal play does not, and go on saving. Then it plays on from one of
+/// those starts, which the seed chooses, and does the same again. The first save of all makes the data folder.
 /// </summary>
 public static class PowerCutTrial
 {
@@ -17,23 +17,36 @@ public static class PowerCutTrial
     {
         var random = new Random(seed);
         var save = random.OneIn(3) ? Save.NewPlayer : Save.AtChapter(random.Next(1, 40)).WithCoins(random.Next(1000));
-        var disk = new PowerCutDisk();
-        tally.Add("progress_lost", 0);
-        for (var round = 1; round <= Rounds; round++)
+        var ground = Directory.CreateTempSubdirectory("brennick-");
+        try
         {
-            List<Dictionary<string, byte[]>> cuts;
-            string older, newer;
-            using (var host = new TestHost { Disk = disk })
-            using (var game = Game.Start(round == 1 ? save : null, seed, host))
-                cuts = CutWhileSaving(game, disk, random, out older, out newer);
-            tally.Add("restarts", round > 1 ? 1 : 0);
+            // Not there until the first save makes it.
+            var dataFolder = Path.Combine(ground.FullName, "data");
+            var disk = new PowerCutDisk(ground.FullName);
+            tally.Add("progress_lost", 0);
+            for (var round = 1; round <= Rounds; round++)
+            {
+                List<IReadOnlyList<CutState>> cuts;
+                string older, newer;
+                using (var host = new TestHost(dataFolder) { Disk = disk })
+                using (var game = Game.Start(round == 1 ? save : null, seed, host))
+                    cuts = CutWhileSaving(game, disk, random, out older, out newer);
+                tally.Add("restarts", round > 1 ? 1 : 0);
+                tally.Add("cuts", cuts.Count);
 
-            disk = RestartAfterEach(cuts, (seed, round, older, newer), random.Next(cuts.Count), tally);
+                var states = DistinctStates(cuts);
+                var saving = new Saving(seed, round, ground.FullName, dataFolder, older, newer);
+                disk = RestartOnEach(states, saving, random.Next(states.Count), tally);
+            }
+        }
+        finally
+        {
+            ground.Delete(recursive: true);
         }
     }
 
-    /// <summary>Answers what the disk would have kept after each step of a save.</summary>
-    private static List<Dictionary<string, byte[]>> CutWhileSaving(
+    /// <summary>Answers the states that a cut after each step of a save may leave.</summary>
+    private static List<IReadOnlyList<CutState>> CutWhileSaving(
         Game game, PowerCutDisk disk, Random random, out string older, out string newer)
     {
         var player = game.Player;
@@ -57,23 +70,44 @@ public static class PowerCutTrial
         return player;
     }
 
-    /// <summary>Answers the disk of the chosen cut, as the game that was started on it has left it.</summary>
-    private static PowerCutDisk RestartAfterEach(
-        List<Dictionary<string, byte[]>> cuts, (int Seed, int Round, string Older, string Newer) save, int chosen, Tally tally)
+    /// <summary>
+    /// Each state that some cut may leave, once, with the step that first left it, and whether a cut after the save had
+    /// returned may leave it too.
+    /// </summary>
+    private static List<(CutState State, int Step, bool HasReturned)> DistinctStates(List<IReadOnlyList<CutState>> cuts)
+    {
+        var states = new Dictionary<string, (CutState State, int Step, bool HasReturned)>();
+        for (var step = 0; step < cuts.Count; step++)
+        {
+            foreach (var state in cuts[step])
+            {
+                var firstStep = states.TryGetValue(state.Key, out var seen) ? seen.Step : step + 1;
+                states[state.Key] = (state, firstStep, step == cuts.Count - 1);
+            }
+        }
+
+        return [.. states.Values];
+    }
+
+    /// <summary>Answers the disk of the chosen state, as the game that was started on it has left it.</summary>
+    private static PowerCutDisk RestartOnEach(
+        List<(CutState State, int Step, bool HasReturned)> states, Saving saving, int chosen, Tally tally)
     {
         PowerCutDisk? kept = null;
-        for (var cut = 0; cut < cuts.Count; cut++)
+        for (var at = 0; at < states.Count; at++)
         {
-            var disk = new PowerCutDisk(cuts[cut]);
-            using (var host = new TestHost { Disk = disk })
-            using (var game = Game.Start(seed: save.Seed, host: host))
+            var (state, step, hasReturned) = states[at];
+            var disk = new PowerCutDisk(saving.Ground, state);
+            using (var host = new TestHost(saving.DataFolder) { Disk = disk })
+            using (var game = Game.Start(seed: saving.Seed, host: host))
             {
-                var where = $"seed {save.Seed}, round {save.Round}, cut {cut + 1} of {cuts.Count}";
-                Check(game, cut < cuts.Count - 1 ? save.Older : null, save.Newer, where, tally);
+                var where = $"seed {saving.Seed}, round {saving.Round}, state {at + 1} of {states.Count}, "
+                    + $"first left by a cut after step {step}, which kept {state.Describe(saving.Ground)}";
+                Check(game, hasReturned ? null : saving.Older, saving.Newer, where, tally);
             }
 
-            tally.Add("cuts");
-            kept = cut == chosen ? disk : kept;
+            tally.Add("states_tried");
+            kept = at == chosen ? disk : kept;
         }
 
         return kept ?? throw new InvalidOperationException("The save took no step that a cut could follow.");
@@ -97,4 +131,7 @@ public static class PowerCutTrial
         if (game.IsOpen<TipPanel>())
             throw new InvalidOperationException($"After a cut, the game told the player something ({where}).");
     }
+
+    /// <summary>A save that the cuts fall in, and where its files are.</summary>
+    private sealed record Saving(int Seed, int Round, string Ground, string DataFolder, string Older, string Newer);
 }

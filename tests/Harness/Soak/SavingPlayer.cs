@@ -12,7 +12,7 @@ namespace Harness;
 /// </summary>
 public static class SavingPlayer
 {
-    internal const string Loaded = "loaded", Saving = "saving", Saved = "saved";
+    internal const string Loaded = "loaded", Saving = "saving", Saved = "saved", Killed = "killed";
 
     internal const int SavesPerFrame = 200;
 
@@ -21,22 +21,26 @@ public static class SavingPlayer
 
     private static KillingDisk? _disk;
 
-    /// <summary>The command line that asks for a kill after that many operations of the save number.</summary>
-    public static string[] Arguments(int save, int operations) =>
-        [nameof(SavingPlayer), .. ((int[])[save, operations]).Select(number => number.ToString(CultureInfo.InvariantCulture))];
+    /// <summary>
+    /// The command line that asks for a kill in the save number, after that many of its operations and that many steps of
+    /// the next.
+    /// </summary>
+    public static string[] Arguments(int save, int operations, int steps) =>
+        [nameof(SavingPlayer), .. ((int[])[save, operations, steps]).Select(n => n.ToString(CultureInfo.InvariantCulture))];
 
     /// <summary>The disk for the game to save on.</summary>
     /// <param name="arguments">What follows the name in the <see cref="Arguments"/>.</param>
     public static IDisk Disk(string[] arguments)
     {
         if (arguments.Select(number => int.TryParse(number, CultureInfo.InvariantCulture, out var n) ? n : -1).ToArray()
-            is not [> 0 and var save, >= 0 and var operations])
+            is not [> 0 and var save, >= 0 and var operations, >= 0 and var steps])
         {
             throw new ArgumentException(
-                $"{nameof(SavingPlayer)} takes a save number and a number of operations, not \"{string.Join(' ', arguments)}\".");
+                $"{nameof(SavingPlayer)} takes a save number, a number of operations and one of steps, "
+                + $"not \"{string.Join(' ', arguments)}\".");
         }
 
-        return _disk = new KillingDisk(save, operations);
+        return _disk = new KillingDisk(save, operations, steps);
     }
 
     public static void Play()

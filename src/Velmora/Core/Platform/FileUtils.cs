@@ -8,7 +8,7 @@ public static class FileUtils
     {
         if (Path.GetDirectoryName(destination) is { Length: > 0 } folder && !Directory.Exists(folder))
         {
-            Directory.CreateDirectory(folder);
+            LocalDisk.MakeFolder(folder);
             Log.Info("目录不存在  创建目录");
         }
         WriteInOneStep(destination, draft => File.Copy(source, draft));

@@ -12,7 +12,7 @@ public static class IOHelper
 
     public static bool IsDirectoryExists(string fileName) => Directory.Exists(fileName);
 
-    public static void CreateDirectory(string fileName) => Directory.CreateDirectory(fileName);
+    public static void CreateDirectory(string fileName) => LocalDisk.MakeFolder(fileName);
 
     public static void CreateFile(string fileName, string content) => FileUtils.WriteText(fileName, content);
 

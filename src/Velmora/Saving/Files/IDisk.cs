@@ -14,7 +14,15 @@ public interface IDisk
     /// <summary>Null only when there is no such file; a file that cannot be read is a failure.</summary>
     byte[]? Read(string path);
 
-    /// <summary>Returns once the bytes are on the disk itself. A failure may leave part of them.</summary>
+    /// <summary>
+    /// Makes the folder, and any above it that are missing. Returns once each that it made is kept in the folder above: till
+    /// then a power cut can take the folder with all that was saved in it.
+    /// </summary>
+    void CreateFolder(string folder);
+
+    /// <summary>
+    /// Into a folder that is there. Returns once the bytes are on the disk itself. A failure may leave part of them.
+    /// </summary>
     void Write(string path, byte[] bytes);
 
     /// <summary>Never overwrites.</summary>

@@ -22,9 +22,25 @@ public sealed class LocalDisk : IDisk
         }
     }
 
+    public void CreateFolder(string folder) => MakeFolder(folder);
+
+    /// <inheritdoc cref="IDisk.CreateFolder"/>
+    /// <remarks>Every folder that the game makes is made so, whatever goes in it.</remarks>
+    public static void MakeFolder(string folder)
+    {
+        var made = Path.GetFullPath(folder);
+        if (Directory.Exists(made))
+            return;
+
+        // The root is always there, so each folder that is made has one above it.
+        var above = Path.GetDirectoryName(made)!;
+        MakeFolder(above);
+        Directory.CreateDirectory(made);
+        SyncFolder(above);
+    }
+
     public void Write(string path, byte[] bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write);
         RandomAccess.Write(file, bytes, fileOffset: 0);
         RandomAccess.FlushToDisk(file);

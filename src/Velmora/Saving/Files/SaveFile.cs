@@ -61,6 +61,7 @@ internal sealed class SaveFile(IDisk disk, string path)
 
     public void Write(byte[] bytes)
     {
+        disk.CreateFolder(System.IO.Path.GetDirectoryName(path)!);
         MoveDamagedAway();
         disk.Write(_temporary, bytes);
         if (disk.Exists(path))

@@ -1,4 +1,4 @@
-namespace Engine.Platform;
+namespace Velmora;
 
 /// <summary>
 /// Keeps a second running copy of the game out of the data folder. The operating system holds the lock, so it ends with
@@ -12,13 +12,16 @@ public sealed class FolderLock : IDisposable
 
     private FolderLock(IDisposable? handle) => _handle = handle;
 
-    /// <summary>Creates the folder and takes its lock. Null, with nothing touched, when another copy holds it.</summary>
+    /// <summary>
+    /// Makes the folder, as lasting as a save makes it, and takes its lock. Null, with nothing touched, when another copy
+    /// holds it.
+    /// </summary>
     public static FolderLock? TryTake(string folder)
     {
         var path = Path.Combine(folder, FileName);
         try
         {
-            Directory.CreateDirectory(folder);
+            LocalDisk.MakeFolder(folder);
             return new FolderLock(File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException) when (File.Exists(path))
