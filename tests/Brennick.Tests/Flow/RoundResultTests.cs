@@ -201,7 +201,7 @@ public class RoundResultTests
     }
 
     [Fact]
-    public void The_lose_panel_revives_once_for_each_attempt_and_Escape_closes_it_like_any_panel()
+    public void The_lose_panel_revives_once_for_each_attempt()
     {
         using var game = Game.Start(Save.AtChapter(8).WithNoAds());
         game.LoseRound();
@@ -210,18 +210,34 @@ public class RoundResultTests
 
         game.LoseRound();
         Assert.False(game.Element<LosePanel>(Revive).IsActive);
-        game.Press(Key.Escape);
-        game.Settle();
-        Assert.Equal((false, false, 1), (game.IsOpen<LosePanel>(), game.IsOpen<SettingsPanel>(), Time.Scale));
-
-        // The round is over, and the way out of it is the settings' quit.
-        game.Press(Key.Escape);
-        game.Settle().Choose<SettingsPanel>("Root/QuitBtn");
+        game.Choose<LosePanel>(GiveUp);
         Assert.True(game.IsOnChapterScreen);
         Assert.Equal(8, game.Player.GetCurrentChapterId());
 
         game.LoseRound();
         Assert.True(game.CanClick(game.Element<LosePanel>(Revive)));
+    }
+
+    // Put away, the panel would leave a round that is over, which emptying the lot could not win.
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(11, false)]
+    [InlineData(11, true)]
+    public void Escape_on_the_lose_panel_gives_up(int chapter, bool hasRevived)
+    {
+        using var game = Game.Start(Save.AtChapter(chapter).WithNoAds());
+        game.LoseRound();
+        if (hasRevived)
+        {
+            game.Choose<LosePanel>(Revive);
+            game.LoseRound();
+        }
+
+        game.Press(Key.Escape);
+        game.Settle();
+
+        Assert.True(game.IsOnChapterScreen, $"Escape left {game.Situation}");
+        Assert.Equal((chapter, 1), (game.Player.GetCurrentChapterId(), Time.Scale));
     }
 
     [Theory]
