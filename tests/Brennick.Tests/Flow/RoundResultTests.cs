@@ -240,6 +240,61 @@ public class RoundResultTests
         Assert.Equal((chapter, 1), (game.Player.GetCurrentChapterId(), Time.Scale));
     }
 
+    public enum Aside { SettingsClosedOverIt, SettingsQuitOverIt, SkippedRevive, LookingAway, MinimisedForAnHour }
+
+    // Whatever comes between a defeat and the choice on its panel, the round stays still under the panel or is left.
+    [Theory]
+    [InlineData(Aside.SettingsClosedOverIt, false)]
+    [InlineData(Aside.SettingsQuitOverIt, true)]
+    [InlineData(Aside.SkippedRevive, false)]
+    [InlineData(Aside.LookingAway, false)]
+    [InlineData(Aside.MinimisedForAnHour, false)]
+    public void A_lost_round_never_runs_again_without_a_revive(Aside aside, bool leaves)
+    {
+        using var game = Game.Start(Save.AtChapter(11));
+        game.StartRound();
+        if (aside is Aside.SettingsClosedOverIt or Aside.SettingsQuitOverIt)
+            game.OpenSettings();
+        game.LoseRound();
+
+        switch (aside)
+        {
+            case Aside.SettingsClosedOverIt:
+                game.Click<SettingsPanel>("Root/CloseBtn");
+                break;
+            case Aside.SettingsQuitOverIt:
+                game.Click<SettingsPanel>("Root/QuitBtn");
+                break;
+            case Aside.SkippedRevive:
+                game.Click<LosePanel>(Revive);
+                game.RunUntil(() => game.Ad is not null);
+                game.Press(Key.Escape);
+                break;
+            case Aside.LookingAway:
+                game.SetFocus(false);
+                game.Run(1);
+                game.SetFocus(true);
+                break;
+            case Aside.MinimisedForAnHour:
+                game.SetFocus(false);
+                game.SetPaused(true);
+                game.Host.Clock.Advance(TimeSpan.FromHours(1));
+                game.SetPaused(false);
+                game.SetFocus(true);
+                break;
+        }
+        game.Run(3);
+        game.Settle();
+
+        if (leaves)
+        {
+            Assert.True(game.IsOnChapterScreen && !game.IsOpen<LosePanel>(), $"Left in {game.Situation}");
+            return;
+        }
+        Assert.Equal((true, 0, false), (game.IsOpen<LosePanel>(), Time.Scale, game.Homes[0].IsTargetAlive));
+        game.ReturnToChapterScreen();
+    }
+
     [Theory]
     [InlineData(4, false, false, false)]
     [InlineData(4, true, false, true)]
