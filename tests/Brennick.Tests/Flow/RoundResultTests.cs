@@ -295,6 +295,33 @@ public class RoundResultTests
         game.ReturnToChapterScreen();
     }
 
+    // Once the panel has gone and before the cover has closed, the round's own ways to the settings are still in reach.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_round_on_its_way_out_stays_still_under_the_settings(bool byKey)
+    {
+        using var game = Game.Start(Save.AtChapter(11));
+        game.LoseRound();
+        game.Click<LosePanel>(GiveUp);
+        game.RunUntil(() => game.Ad is not null);
+        game.WatchAd();
+
+        if (byKey)
+            game.Press(Key.Escape);
+        else
+            game.Click(game.CenterOf(game.Element<TopPanel>("Root/SettingsBtn")));
+        game.Step(10);
+        game.Press(Key.Escape);
+        for (var frame = 0; frame < 600 && game.Main.IsPlayingChapter; frame++)
+        {
+            Assert.True(Time.Scale == 0, $"Time runs in the lost round, with {game.Situation}");
+            game.Step();
+        }
+
+        Assert.True(game.Settle().IsOnChapterScreen, $"Left in {game.Situation}");
+    }
+
     [Theory]
     [InlineData(4, false, false, false)]
     [InlineData(4, true, false, true)]
