@@ -12,7 +12,7 @@ public sealed class MonkeyTrial : IDisposable
     private const int InputsBetweenRescues = 500;
     private const int InputsBetweenPictures = 100;
 
-    /// <summary>In running game time: the last vehicle out wins at once, and its celebration takes a little while.</summary>
+    /// <summary>In running game time. The last vehicle to leave the lot wins the round at once.</summary>
     private const float LongestUndecidedEmptyLot = 5;
 
     private static readonly Save[] Saves =
@@ -151,7 +151,10 @@ public sealed class MonkeyTrial : IDisposable
         else if (_emptyRound != round)
             (_emptyRound, _emptySince) = (round, Time.Now);
         else if (Time.Now - _emptySince > LongestUndecidedEmptyLot)
-            throw new InvalidOperationException($"The lot has been empty for {Time.Now - _emptySince:0.#} s of a round neither won nor lost.");
+        {
+            throw new InvalidOperationException(
+                $"The lot has been empty for {Time.Now - _emptySince:0.#} s of a round neither won nor lost.");
+        }
     }
 
     private BaseState? Round => _game.Main.IsPlayingChapter ? _game.Main.GetCurrentState() : null;
