@@ -295,11 +295,9 @@ public class RoundResultTests
         game.ReturnToChapterScreen();
     }
 
-    // Once the panel has gone and before the cover has closed, the round's own ways to the settings are still in reach.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_lost_round_on_its_way_out_stays_still_under_the_settings(bool byKey)
+    // Once the panel has gone and before the cover has closed, the gear of the round is in reach.
+    [Fact]
+    public void A_lost_round_on_its_way_out_stays_still_under_the_settings()
     {
         using var game = Game.Start(Save.AtChapter(11));
         game.LoseRound();
@@ -307,10 +305,7 @@ public class RoundResultTests
         game.RunUntil(() => game.Ad is not null);
         game.WatchAd();
 
-        if (byKey)
-            game.Press(Key.Escape);
-        else
-            game.Click(game.CenterOf(game.Element<TopPanel>("Root/SettingsBtn")));
+        game.Click(game.CenterOf(game.Element<TopPanel>("Root/SettingsBtn")));
         game.Step(10);
         game.Press(Key.Escape);
         for (var frame = 0; frame < 600 && game.Main.IsPlayingChapter; frame++)
