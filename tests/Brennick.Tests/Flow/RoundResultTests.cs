@@ -201,7 +201,7 @@ public class RoundResultTests
     }
 
     [Fact]
-    public void The_lose_panel_revives_once_for_each_attempt_and_Escape_closes_it_like_any_panel()
+    public void The_lose_panel_revives_once_for_each_attempt()
     {
         using var game = Game.Start(Save.AtChapter(8).WithNoAds());
         game.LoseRound();
@@ -210,18 +210,111 @@ public class RoundResultTests
 
         game.LoseRound();
         Assert.False(game.Element<LosePanel>(Revive).IsActive);
-        game.Press(Key.Escape);
-        game.Settle();
-        Assert.Equal((false, false, 1), (game.IsOpen<LosePanel>(), game.IsOpen<SettingsPanel>(), Time.Scale));
-
-        // The round is over, and the way out of it is the settings' quit.
-        game.Press(Key.Escape);
-        game.Settle().Choose<SettingsPanel>("Root/QuitBtn");
+        game.Choose<LosePanel>(GiveUp);
         Assert.True(game.IsOnChapterScreen);
         Assert.Equal(8, game.Player.GetCurrentChapterId());
 
         game.LoseRound();
         Assert.True(game.CanClick(game.Element<LosePanel>(Revive)));
+    }
+
+    // Put away, the panel would leave a round that is over, which emptying the lot could not win.
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(11, false)]
+    [InlineData(11, true)]
+    public void Escape_on_the_lose_panel_gives_up(int chapter, bool hasRevived)
+    {
+        using var game = Game.Start(Save.AtChapter(chapter).WithNoAds());
+        game.LoseRound();
+        if (hasRevived)
+        {
+            game.Choose<LosePanel>(Revive);
+            game.LoseRound();
+        }
+
+        game.Press(Key.Escape);
+        game.Settle();
+
+        Assert.True(game.IsOnChapterScreen, $"Escape left {game.Situation}");
+        Assert.Equal((chapter, 1), (game.Player.GetCurrentChapterId(), Time.Scale));
+    }
+
+    public enum Aside { SettingsClosedOverIt, SettingsQuitOverIt, SkippedRevive, LookingAway, MinimisedForAnHour }
+
+    // Whatever comes between a defeat and the choice on its panel, the round stays still under the panel or is left.
+    [Theory]
+    [InlineData(Aside.SettingsClosedOverIt, false)]
+    [InlineData(Aside.SettingsQuitOverIt, true)]
+    [InlineData(Aside.SkippedRevive, false)]
+    [InlineData(Aside.LookingAway, false)]
+    [InlineData(Aside.MinimisedForAnHour, false)]
+    public void A_lost_round_never_runs_again_without_a_revive(Aside aside, bool leaves)
+    {
+        using var game = Game.Start(Save.AtChapter(11));
+        game.StartRound();
+        if (aside is Aside.SettingsClosedOverIt or Aside.SettingsQuitOverIt)
+            game.OpenSettings();
+        game.LoseRound();
+
+        switch (aside)
+        {
+            case Aside.SettingsClosedOverIt:
+                game.Click<SettingsPanel>("Root/CloseBtn");
+                break;
+            case Aside.SettingsQuitOverIt:
+                game.Click<SettingsPanel>("Root/QuitBtn");
+                break;
+            case Aside.SkippedRevive:
+                game.Click<LosePanel>(Revive);
+                game.RunUntil(() => game.Ad is not null);
+                game.Press(Key.Escape);
+                break;
+            case Aside.LookingAway:
+                game.SetFocus(false);
+                game.Run(1);
+                game.SetFocus(true);
+                break;
+            case Aside.MinimisedForAnHour:
+                game.SetFocus(false);
+                game.SetPaused(true);
+                game.Host.Clock.Advance(TimeSpan.FromHours(1));
+                game.SetPaused(false);
+                game.SetFocus(true);
+                break;
+        }
+        game.Run(3);
+        game.Settle();
+
+        if (leaves)
+        {
+            Assert.True(game.IsOnChapterScreen && !game.IsOpen<LosePanel>(), $"Left in {game.Situation}");
+            return;
+        }
+        Assert.Equal((true, 0, false), (game.IsOpen<LosePanel>(), Time.Scale, game.Homes[0].IsTargetAlive));
+        game.ReturnToChapterScreen();
+    }
+
+    // Once the panel has gone and before the cover has closed, the gear of the round is in reach.
+    [Fact]
+    public void A_lost_round_on_its_way_out_stays_still_under_the_settings()
+    {
+        using var game = Game.Start(Save.AtChapter(11));
+        game.LoseRound();
+        game.Click<LosePanel>(GiveUp);
+        game.RunUntil(() => game.Ad is not null);
+        game.WatchAd();
+
+        game.Click(game.CenterOf(game.Element<TopPanel>("Root/SettingsBtn")));
+        game.Step(10);
+        game.Press(Key.Escape);
+        for (var frame = 0; frame < 600 && game.Main.IsPlayingChapter; frame++)
+        {
+            Assert.True(Time.Scale == 0, $"Time runs in the lost round, with {game.Situation}");
+            game.Step();
+        }
+
+        Assert.True(game.Settle().IsOnChapterScreen, $"Left in {game.Situation}");
     }
 
     [Theory]

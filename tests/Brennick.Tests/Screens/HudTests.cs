@@ -1,3 +1,5 @@
+using Brennick.Tests.Flow;
+
 namespace Brennick.Tests.Screens;
 
 public class HudTests
@@ -297,7 +299,7 @@ public class HudTests
 
     // An enemy at the end of its road reaches the castle in the next frame even with time stopped, as it is by the panel.
     [Fact]
-    public void A_defeat_under_a_new_enemy_comes_up_over_it_and_Escape_puts_them_away_from_the_top()
+    public void A_defeat_under_a_new_enemy_comes_up_over_it_and_takes_Escape_first()
     {
         using var game = MeetingAnEnemy();
         var introduction = game.Panel<NewEnemyPanel>();
@@ -309,11 +311,11 @@ public class HudTests
         Assert.True(Order(game.Panel<LosePanel>()) > Order(introduction), "the defeat is not drawn over the introduction");
         Assert.True(game.CanClick(game.Element<LosePanel>("Root/Btns/GiveUpBtn")));
 
+        // Escape gives up, through the interstitial, and the introduction goes with the round.
         game.Press(Key.Escape);
+        game.Settle().WatchAd();
         game.Settle();
-        Assert.Equal((false, true, 0), (game.IsOpen<LosePanel>(), game.IsOpen<NewEnemyPanel>(), Time.Scale));
-        game.Press(Key.Escape);
-        Assert.Equal((false, 1), (game.Settle().IsOpen<NewEnemyPanel>(), Time.Scale));
+        Assert.Equal((true, false, 1), (game.IsOnChapterScreen, game.IsOpen<NewEnemyPanel>(), Time.Scale));
     }
 
     private static Game MeetingAnEnemy()

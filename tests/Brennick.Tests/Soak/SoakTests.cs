@@ -6,7 +6,7 @@ public class SoakTests
     public static TheoryData<int> FirstSeeds(int count) => [.. Enumerable.Range(0, count)];
 
     /// <summary>The first few, and each that once found a fault.</summary>
-    public static TheoryData<int> MonkeySeeds => [.. Enumerable.Range(0, 4), 166];
+    public static TheoryData<int> MonkeySeeds => [.. Enumerable.Range(0, 4), 76, 106, 131, 166, 238];
 
     [Theory]
     [MemberData(nameof(MonkeySeeds))]

@@ -12,6 +12,9 @@ public sealed class MonkeyTrial : IDisposable
     private const int InputsBetweenRescues = 500;
     private const int InputsBetweenPictures = 100;
 
+    /// <summary>In running game time. The last vehicle to leave the lot wins the round at once.</summary>
+    private const float LongestUndecidedEmptyLot = 5;
+
     private static readonly Save[] Saves =
     [
         Save.NewPlayer,
@@ -33,6 +36,10 @@ public sealed class MonkeyTrial : IDisposable
     private Monkey _monkey;
     private SceneObject? _lastAd;
     private int _chapterId;
+
+    // Each is the round that it holds for, so that it lapses with the round.
+    private BaseState? _wonRound, _lostRound, _emptyRound;
+    private float _emptySince;
 
     private MonkeyTrial(int seed, Tally tally)
     {
@@ -78,6 +85,14 @@ public sealed class MonkeyTrial : IDisposable
         EventManager.AddListener<UIDidOpenEvent>(opened => _tally.Add($"opened_{opened.UIType.Name}"));
         EventManager.AddListener<ADRewardVideoClosedEvent>(ad => _tally.Add(ad.IsRewarded ? "videos_watched" : "videos_skipped"));
         EventManager.AddListener<ADInterstitialClosedEvent>(_ => _tally.Add("interstitials"));
+        EventManager.AddListener<ParkingGameWinEvent>(_ => _wonRound = Round);
+        EventManager.AddListener<ParkingGameOverEvent>(_ =>
+        {
+            // A challenge cannot be lost, and a home that falls after the victory changes nothing.
+            if (_game.Main.GetCurrentChapterModel()?.GetChapterType() != EChapterType.Reward && _wonRound != Round)
+                _lostRound = Round;
+        });
+        EventManager.AddListener<ParkingGameReviveEvent>(_ => _lostRound = null);
         return new Monkey(_game, _random);
     }
 
@@ -118,7 +133,31 @@ public sealed class MonkeyTrial : IDisposable
         if (_game.Main.IsPlayingChapter && Mgr.UiMgr.GetAllUIs().Find(IsOfTheMenus) is { } menu)
             throw new InvalidOperationException($"{menu.GetType().Name} is open in a round.");
         (_chapterId, _lastAd) = (player.GetCurrentChapterId(), ad);
+        CheckTheRoundEnds();
     }
+
+    /// <summary>A round that is over stays over until it is left, and a round whose lot is empty is over.</summary>
+    private void CheckTheRoundEnds()
+    {
+        if (Round is not { } round)
+            return;
+        if (_lostRound == round && Time.Scale != 0)
+            throw new InvalidOperationException("Time runs in a round that was lost and not revived.");
+
+        _game.Board.GetFriendlyVehicleProgress(out var initialTotal, out var onTheLot);
+        var isLotEmpty = _game.Board.IsGameplaySessionActive && initialTotal > 0 && onTheLot == 0;
+        if (!isLotEmpty || _wonRound == round || _lostRound == round)
+            _emptyRound = null;
+        else if (_emptyRound != round)
+            (_emptyRound, _emptySince) = (round, Time.Now);
+        else if (Time.Now - _emptySince > LongestUndecidedEmptyLot)
+        {
+            throw new InvalidOperationException(
+                $"The lot has been empty for {Time.Now - _emptySince:0.#} s of a round neither won nor lost.");
+        }
+    }
+
+    private BaseState? Round => _game.Main.IsPlayingChapter ? _game.Main.GetCurrentState() : null;
 
     // None of these belongs over a round, its result or the cover that leads into it.
     private bool IsOfTheMenus(UIPanel ui) =>

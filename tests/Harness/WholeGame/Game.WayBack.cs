@@ -23,10 +23,7 @@ public sealed partial class Game
             throw new InvalidOperationException($"The chapter screen is out of order: {Situation}.");
     }
 
-    /// <summary>
-    /// Puts away whatever holds up the round, and answers whether there is one left to play: a result panel put away by
-    /// Escape leaves its round over, to be left through the settings.
-    /// </summary>
+    /// <summary>Puts away whatever holds up the round, and answers whether there is one left to play.</summary>
     public bool ReturnToRound()
     {
         StepBackUntil(

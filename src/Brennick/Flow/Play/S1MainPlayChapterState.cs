@@ -47,6 +47,7 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
 
     public override void Exit()
     {
+        GameTime.Release();
         _board.OrNull()?.StopVictoryPresentation();
         StopListening();
         CreditUnclaimedReward();
@@ -134,8 +135,9 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
         _awaitsResultGone = false;
         EventManager.RemoveListener<UIDidCloseEvent>(OnPanelClosed);
 
-        // The lose panel lets time run as it goes, but the round is over and holds still until it is covered.
-        GameTime.Pause();
+        // The lose panel lets time run as it goes, and so would any dialog that opens and closes over the round before the
+        // cover is up; but the round is over, and holds still until it is covered.
+        GameTime.Hold();
         LoadingPanel.OpenLoadingPanel(LeaveForChapterScreen);
     }
 
@@ -144,6 +146,7 @@ public partial class S1MainPlayChapterState(S1_Main main, ChapterModel? chapterM
         if (main.GetCurrentState() != this)
             return;
 
+        GameTime.Release();
         GameTime.Resume();
         ChapterMaps.Build(chapterModel, EChapterType.Common, forceRebuild: true);
         main.OpenChapterUIState();

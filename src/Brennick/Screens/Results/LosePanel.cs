@@ -20,6 +20,16 @@ public class LosePanel : UIPanel
         panel.GiveUpBtn.Clicked += OnClickGiveUpBtn;
     }
 
+    /// <summary>
+    /// The same as giving up, which is out of use once the panel is closing. Put away, the panel would leave a round that is
+    /// over and could be neither won nor lost again.
+    /// </summary>
+    public override void OnEsc(int count)
+    {
+        if (panel.GiveUpBtn.AcceptsInput)
+            OnClickGiveUpBtn();
+    }
+
     public override void Close()
     {
         GameTime.ResumeAfter(this);
