@@ -75,6 +75,25 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(taxi.GetMaxHp(), _player.GetUnlockedVehicleMaxHp());
     }
 
+    [Theory]
+    [InlineData(EResourceType.Gem, 200, true)]
+    [InlineData(EResourceType.Gem, 199, false)]
+    [InlineData(EResourceType.Gold, 200, true)]
+    [InlineData(EResourceType.Gold, 199, false)]
+    public void A_balance_of_exactly_the_price_pays_it_and_one_less_pays_nothing(EResourceType currency, int balance, bool isPaid)
+    {
+        var taxi = _player.Vehicles[1];
+        taxi.Data.UnlockCost = $"{(int)currency}_200";
+        var isGem = currency == EResourceType.Gem;
+        if (isGem)
+            _player.SetGem(balance);
+        else
+            _player.SetCoin(balance);
+
+        Assert.Equal((isPaid, isPaid ? 0 : balance), (_player.TryUnlockVehicle(taxi), isGem ? _player.GetGem() : _player.GetCoin()));
+        Assert.Equal(isPaid, Stored.Vehicles.ElementAtOrDefault(1)?.IsUnlocked == true);
+    }
+
     [Fact]
     public void The_home_track_takes_zero_for_free_and_ends_at_a_negative_cost()
     {

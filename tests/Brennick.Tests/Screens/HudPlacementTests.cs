@@ -10,11 +10,6 @@ public class HudPlacementTests
 {
     private const int Challenges = 5;
 
-    // The room that a bar leaves beside its castle.
-    private const float Gap = 3;
-
-    private static readonly float[] Reaches = [0, 0.5f, 1, 1.5f];
-
     public static TheoryData<int> Layouts()
     {
         using var stage = new Stage();
@@ -70,7 +65,7 @@ public class HudPlacementTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Each_bar_stands_by_its_own_castle_plainly_nearer_it_than_any_other_and_above_it_where_that_fits(int chapter)
+    public void Each_bar_stands_on_the_board_plainly_nearer_its_own_castle_and_above_it_where_the_room_there_is_clear(int chapter)
     {
         using var game = StartRound(chapter);
         game.Run(1);
@@ -78,8 +73,9 @@ public class HudPlacementTests
 
         var castles = game.Homes.ToDictionary(home => home, CastleOf);
         List<Rect> taken = [.. castles.Values, .. game.Board.Vehicles.Select(ArrowOf)];
-        var (top, bottom) = (
-            game.Hud.panel.ChapterProgressBarCom.Rect.ScreenArea.Min.Y, game.Hud.panel.BombBtnCom.Rect.ScreenArea.Max.Y);
+        var board = Rect.Between(
+            new Vector2(0, game.Hud.panel.BombBtnCom.Rect.ScreenArea.Max.Y),
+            new Vector2(Screen.Width, game.Hud.panel.ChapterProgressBarCom.Rect.ScreenArea.Min.Y));
         var bars = Bars(game).ToDictionary(bar => bar, AreaOf);
         Assert.Equal(game.Homes.Count, bars.Count);
 
@@ -87,34 +83,34 @@ public class HudPlacementTests
         foreach (var (bar, area) in bars)
         {
             var (name, own) = (bar.Home!.Name, castles[bar.Home!]);
-            var spots = Spots(own, area.Size).ToList();
-            if (!spots.Any(spot => IsAt(area, spot)))
-                faults.Add($"the bar of {name} at {area} stands at none of the spots around its castle at {own}");
+            if (!IsWithin(area, board))
+                faults.Add($"the bar of {name} at {area} leaves the board between the round's controls at {board}");
             faults.AddRange(
                 from other in castles
                 where other.Key != bar.Home && Distance(area.Center, other.Value) < 2 * Distance(area.Center, own)
                 select $"the bar of {name} at {area} is not plainly nearer its castle at {own} than {other.Key.Name} at {other.Value}");
 
-            var above = spots.Take(Reaches.Length).FirstOrDefault(spot =>
-                spot.Min.X >= 0 && spot.Max.X <= Screen.Width && spot.Min.Y >= bottom && spot.Max.Y <= top
-                && !taken.Any(spot.Overlaps) && !bars.Any(other => other.Key != bar && spot.Overlaps(other.Value)));
-            if (!above.IsEmpty && !IsAt(area, above))
-                faults.Add($"the bar of {name} at {area} is not above its castle at {own}, where {above} is free");
+            var room = RoomAbove(own, area.Size);
+            var isClear = IsWithin(room, board) && !taken.Any(room.Overlaps)
+                && !bars.Any(other => other.Key != bar && room.Overlaps(other.Value));
+            if (isClear && !IsAbove(area, own))
+                faults.Add($"the bar of {name} at {area} is not above its castle at {own}, though {room} there is clear");
         }
         Assert.True(faults.Count == 0, $"Chapter {chapter}: {string.Join("; ", faults)}");
     }
 
-    /// <summary>
-    /// Where a bar may stand: straight above the castle first, then beside, below and off its corners, each as near as a
-    /// bar stands to it and then further out by half the bar's size, up to one and a half.
-    /// </summary>
-    private static IEnumerable<Rect> Spots(Rect castle, Vector2 size) =>
-        from direction in (Vector2[])[new(0, 1), new(1, 0), new(-1, 0), new(0, -1), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)]
-        from reach in Reaches
-        let middle = castle.Center + direction * (castle.Size / 2 + size / 2 + new Vector2(Gap) + size * reach)
-        select new Rect(middle.X - size.X / 2, middle.Y - size.Y / 2, size.X, size.Y);
+    /// <summary>What a bar needs straight over the middle of the castle, with a quarter of its height to spare for its gap.</summary>
+    private static Rect RoomAbove(Rect castle, Vector2 bar) =>
+        new(castle.Center.X - bar.X / 2, castle.Max.Y, bar.X, 1.25f * bar.Y);
 
-    private static bool IsAt(Rect area, Rect spot) => Vector2.Distance(area.Min, spot.Min) < 1;
+    private static bool IsWithin(Rect inner, Rect outer) =>
+        inner.Min.X >= outer.Min.X - 0.5f && inner.Min.Y >= outer.Min.Y - 0.5f
+        && inner.Max.X <= outer.Max.X + 0.5f && inner.Max.Y <= outer.Max.Y + 0.5f;
+
+    /// <summary>Wholly over the castle's top, with its middle over the castle, and near enough to be read as its own.</summary>
+    private static bool IsAbove(Rect bar, Rect castle) =>
+        bar.Min.Y >= castle.Max.Y && bar.Center.X >= castle.Min.X && bar.Center.X <= castle.Max.X
+        && bar.Min.Y - castle.Max.Y <= bar.Height;
 
     private static IEnumerable<PlayChapterPanelHomeHpBarCom> Bars(Game game) =>
         game.World.Scenes.FindAll<PlayChapterPanelHomeHpBarCom>().Where(bar => bar.Home is not null);

@@ -54,7 +54,10 @@ public sealed class VirtualDesktop : IDisposable
         return Start(Path.Combine(copy, "Desktop.dll"), SeedArguments);
     }
 
-    /// <summary>Starts the game as it ships, with a <see cref="TapGuide"/> that says where to tap.</summary>
+    /// <summary>
+    /// Starts the test program, which boots the same game as the one that ships and has a <see cref="TapGuide"/> in its
+    /// process that says where to tap.
+    /// </summary>
     public WindowedProgram StartGuidedGame() => StartTestScene(nameof(TapGuide));
 
     /// <summary>Deals it from the seed too, as it does the game.</summary>

@@ -20,10 +20,12 @@ public class DataStaticTests
             Assert.Equal(2, model.Saves);
 
             stage.SetFocus(false);
+            Assert.Equal(3, model.Saves);
             stage.SetFocus(true);
             Assert.Equal(3, model.Saves);
 
             stage.SetPaused(true);
+            Assert.Equal(4, model.Saves);
             stage.SetPaused(false);
             Assert.Equal(4, model.Saves);
         }
