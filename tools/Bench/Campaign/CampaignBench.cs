@@ -21,8 +21,8 @@ internal sealed class CampaignBench
     private const int NewcomerLevels = 20;
     private const int NewcomerMostTries = 3;
 
-    /// <summary>From here a lair lasts the round, where before it ran dry.</summary>
-    private const int LastingLevels = 11;
+    /// <summary>From here to the newcomer's last level, a lair grows from one that runs dry to one that lasts the round.</summary>
+    private const int FirstGrowingLevel = 11;
 
     private readonly int _levelCount;
     private readonly List<LevelRecord>[] _careers;
@@ -103,7 +103,7 @@ internal sealed class CampaignBench
         var played = _newcomerCareers.SelectMany(levels => levels).ToList();
         Band[] bands =
         [
-            new(1, EasyLevels, played), new(EasyLevels + 1, LastingLevels - 1, played), new(LastingLevels, NewcomerLevels, played),
+            new(1, EasyLevels, played), new(EasyLevels + 1, FirstGrowingLevel - 1, played), new(FirstGrowingLevel, NewcomerLevels, played),
         ];
         Console.WriteLine($"The newcomer:\n{Band.Heading}\n{string.Join('\n', bands)}\n");
 
