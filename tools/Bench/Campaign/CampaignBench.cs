@@ -18,8 +18,11 @@ internal sealed class CampaignBench
     private const int BandLength = 10;
     private const int MostTries = 10;
     private const int LevelsWithoutUpgrades = 20;
-    private const int NewcomerLevels = 10;
+    private const int NewcomerLevels = 20;
     private const int NewcomerMostTries = 3;
+
+    /// <summary>From here to the newcomer's last level, a lair grows from one that runs dry to one that lasts the round.</summary>
+    private const int FirstGrowingLevel = 11;
 
     private readonly int _levelCount;
     private readonly List<LevelRecord>[] _careers;
@@ -98,7 +101,10 @@ internal sealed class CampaignBench
     private void JudgeNewcomer()
     {
         var played = _newcomerCareers.SelectMany(levels => levels).ToList();
-        Band[] bands = [new(1, EasyLevels, played), new(EasyLevels + 1, NewcomerLevels, played)];
+        Band[] bands =
+        [
+            new(1, EasyLevels, played), new(EasyLevels + 1, FirstGrowingLevel - 1, played), new(FirstGrowingLevel, NewcomerLevels, played),
+        ];
         Console.WriteLine($"The newcomer:\n{Band.Heading}\n{string.Join('\n', bands)}\n");
 
         var finished = _newcomerCareers.Count(levels => levels.Count(level => level.IsWon) == NewcomerLevels);
@@ -106,6 +112,8 @@ internal sealed class CampaignBench
         Expect(finished == Careers && hardest.Tries.Count <= NewcomerMostTries,
             $"the newcomer wins each of levels 1-{NewcomerLevels} within {NewcomerMostTries} tries: " +
             $"{finished} of {Careers} careers finish, and the most is {hardest.Tries.Count} at level {hardest.Level}");
+        Expect(bands[^1].WinRate >= 0.6,
+            $"the newcomer wins levels {bands[^1].Name} at the first try at least 60% of the time: {bands[^1].WinRate:0%}");
     }
 
     // Such a player would be stuck early, so each level is set up and tried once. The tutorial's free upgrade cannot be refused.
