@@ -45,6 +45,11 @@ public sealed class WorldWindow : Xna.Game
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>
+    /// Whether the frame being shown was held back until the next had been described. For <see cref="LaunchOptions.AfterShow"/>.
+    /// </summary>
+    public bool IsShownFrameHeldBack => _holdsFramesBack;
+
     /// <summary>How long the world's latest step took.</summary>
     public TimeSpan StepTime { get; private set; }
 
@@ -53,7 +58,7 @@ public sealed class WorldWindow : Xna.Game
 
     internal void Play(Action<World> setUp)
     {
-        using var events = new EventWatch(World.Input);
+        using var events = new EventWatch(World.Input, _options.OnEvent);
 
         // The world quits before the window and the sound device go, so that nothing in their drivers can cost a save.
         using (World)
@@ -86,6 +91,7 @@ public sealed class WorldWindow : Xna.Game
             var start = Stopwatch.GetTimestamp();
             World.Step(StepSeconds);
             StepTime = Stopwatch.GetElapsedTime(start);
+            _options.AfterStep?.Invoke(this);
         }
 
         if (World.WantsToQuit || _signals.WereRaised)
