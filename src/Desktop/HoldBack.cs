@@ -31,12 +31,19 @@ internal sealed class HoldBack
     /// </summary>
     internal const int SteadyFramesToShowWhereHoldingKeepsUp = 3600;
 
+    /// <summary>
+    /// The most steps in a frame of a slowdown that holding back can cure. The device's drawing of a held frame overlaps the
+    /// next step, which saves less than the frame took; a frame that fell further behind, as while a scene loads, was slow
+    /// for another reason.
+    /// </summary>
+    internal const int MostStepsThatHoldingCures = 2;
+
     // A try that proves late within two seconds doubles the wait before the next, up to 32 times.
     private const int MostDoublings = 5;
 
     private int _lateFrames, _steadyFrames, _framesInState, _doublings;
-    private int _slowdownEndedAt;
-    private bool _hasShownAgain;
+    private int _mostSteps, _slowdownEndedAt;
+    private bool _hasShownAgain, _isCurable;
 
     public bool Holds { get; private set; }
 
@@ -48,9 +55,10 @@ internal sealed class HoldBack
         {
             _steadyFrames = 0;
             _lateFrames++;
+            _mostSteps = Math.Max(_mostSteps, steps);
         }
         else if (++_steadyFrames >= SteadyFramesToForget)
-            _lateFrames = 0;
+            (_lateFrames, _mostSteps) = (0, 0);
 
         if (!Holds && _lateFrames >= LateFramesToHold)
             Hold();
@@ -62,7 +70,7 @@ internal sealed class HoldBack
     {
         // Showing again soon proved late, and trying again as soon would switch back and forth.
         _doublings = _hasShownAgain && _framesInState < SteadyFramesToShow ? Math.Min(_doublings + 1, MostDoublings) : 0;
-        (Holds, _framesInState, _slowdownEndedAt) = (true, 0, 0);
+        (Holds, _framesInState, _slowdownEndedAt, _isCurable) = (true, 0, 0, _mostSteps <= MostStepsThatHoldingCures);
     }
 
     private void WatchWhileHeld(bool isLate)
@@ -71,10 +79,10 @@ internal sealed class HoldBack
         if (isLate && _lateFrames > 1)
             _slowdownEndedAt = _framesInState;
 
-        var isCuredByHolding = _slowdownEndedAt <= SteadyFramesToForget;
+        var isCuredByHolding = _isCurable && _slowdownEndedAt <= SteadyFramesToForget;
         var steadyFrames = _framesInState - _slowdownEndedAt;
         var wait = (isCuredByHolding ? SteadyFramesToShowWhereHoldingKeepsUp : SteadyFramesToShow) << _doublings;
         if (steadyFrames >= wait)
-            (Holds, _framesInState, _lateFrames, _hasShownAgain) = (false, 0, 0, true);
+            (Holds, _framesInState, _lateFrames, _mostSteps, _hasShownAgain) = (false, 0, 0, 0, true);
     }
 }

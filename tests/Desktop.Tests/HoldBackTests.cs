@@ -15,6 +15,13 @@ public class HoldBackTests
             "a slow machine that keeps up for half a second", [.. Repeat([2, 1], times: 30), .. Keeps(30), .. Repeat([2, 1], times: 30)],
             [HoldBack.LateFramesToHold * 2 - 2]
         },
+
+        // Frames that fell further behind than holding back could make up, which end just as frames are held back.
+        {
+            "a scene that loads in ten frames far behind",
+            [.. Enumerable.Repeat(4, 10), .. Keeps(HoldBack.SteadyFramesToShow + 60)],
+            [9, 9 + HoldBack.SteadyFramesToShow]
+        },
         {
             "a slow machine that keeps up for good, and then has a hitch",
             [.. Repeat([2, 1], times: 30), .. Keeps(HoldBack.SteadyFramesToShow), 6, .. Keeps(60)],
@@ -40,6 +47,10 @@ public class HoldBackTests
     {
         // Late every other frame unless the device draws while the world steps.
         ["a machine that keeps up only while it holds back"] = ((frame, holds) => holds ? 1 : 1 + frame % 2, 2, null),
+
+        // Each try at showing at once soon proves late, so each is made after a longer wait: two tries, and then no more.
+        ["a machine that keeps up only while it holds back, and even then falls behind every five seconds"] = (
+            (frame, holds) => holds ? 1 + (frame % 300 is 0 or 2 ? 1 : 0) : 1 + frame % 2, 5, null),
         ["a machine that always keeps up"] = ((_, _) => 1, 0, null),
         ["a machine with a hitch a second"] = ((frame, _) => WithHitchASecond(frame), 0, null),
 
