@@ -85,6 +85,10 @@ public sealed class WorldWindow : Xna.Game
     {
         _stepsThisTick++;
 
+        // The loop hears the window only between ticks, and a tick first waits for the time of its step: a press made
+        // meanwhile is this step's, not the next tick's. Each event reaches the world's queue as it is heard.
+        Sdl.PumpEvents();
+
         // A minimised game stands still once it has heard of the pause.
         if (!World.WantsToQuit && World.Input is not { IsPaused: true, IsDrained: true })
         {
