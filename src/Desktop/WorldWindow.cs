@@ -130,8 +130,8 @@ public sealed class WorldWindow : Xna.Game
     }
 
     /// <summary>
-    /// Shows the frame at once while there is time to spare. A game that has long been unable to keep up holds it back until
-    /// the next frame is described (see <see cref="HoldBack"/>), which leaves it longer to be drawn and shows frames more often.
+    /// Shows the frame at once while there is time to spare. A game that has fallen behind for a while holds it back until the
+    /// next frame is described (see <see cref="HoldBack"/>), which leaves it longer to be drawn and shows frames more often.
     /// </summary>
     protected override void EndDraw()
     {
