@@ -24,6 +24,12 @@ public sealed record LaunchOptions
     /// <summary>Whether a failure is also shown in a message box.</summary>
     public bool IsAttended { get; init; } = true;
 
+    /// <summary>Called with each window event as it reaches the world's queue.</summary>
+    public Action<InputEvent>? OnEvent { get; init; }
+
+    /// <summary>Called once the world has taken a step.</summary>
+    public Action<WorldWindow>? AfterStep { get; init; }
+
     /// <summary>Called once the world has described its picture, which may still be added to.</summary>
     public Action<DrawList>? BeforeRender { get; init; }
 

@@ -45,6 +45,11 @@ public sealed class WorldWindow : Xna.Game
 
     public int FramesDrawn { get; private set; }
 
+    /// <summary>
+    /// Whether the frame being shown was held back until the next had been described. For <see cref="LaunchOptions.AfterShow"/>.
+    /// </summary>
+    public bool IsShownFrameHeldBack => _holdsFramesBack;
+
     /// <summary>How long the world's latest step took.</summary>
     public TimeSpan StepTime { get; private set; }
 
@@ -53,7 +58,7 @@ public sealed class WorldWindow : Xna.Game
 
     internal void Play(Action<World> setUp)
     {
-        using var events = new EventWatch(World.Input);
+        using var events = new EventWatch(World.Input, _options.OnEvent);
 
         // The world quits before the window and the sound device go, so that nothing in their drivers can cost a save.
         using (World)
@@ -80,12 +85,17 @@ public sealed class WorldWindow : Xna.Game
     {
         _stepsThisTick++;
 
+        // The loop hears the window only between ticks, and a tick first waits for the time of its step: a press made
+        // meanwhile is this step's, not the next tick's. Each event reaches the world's queue as it is heard.
+        Sdl.PumpEvents();
+
         // A minimised game stands still once it has heard of the pause.
         if (!World.WantsToQuit && World.Input is not { IsPaused: true, IsDrained: true })
         {
             var start = Stopwatch.GetTimestamp();
             World.Step(StepSeconds);
             StepTime = Stopwatch.GetElapsedTime(start);
+            _options.AfterStep?.Invoke(this);
         }
 
         if (World.WantsToQuit || _signals.WereRaised)
@@ -120,8 +130,8 @@ public sealed class WorldWindow : Xna.Game
     }
 
     /// <summary>
-    /// Shows the frame at once while there is time to spare. A game that has long been unable to keep up holds it back until
-    /// the next frame is described (see <see cref="HoldBack"/>), which leaves it longer to be drawn and shows frames more often.
+    /// Shows the frame at once while there is time to spare. A game that has fallen behind for a while holds it back until the
+    /// next frame is described (see <see cref="HoldBack"/>), which leaves it longer to be drawn and shows frames more often.
     /// </summary>
     protected override void EndDraw()
     {

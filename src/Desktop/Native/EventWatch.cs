@@ -12,13 +12,14 @@ internal sealed unsafe class EventWatch : IDisposable
     private static readonly Vector2 OffTheWindow = new(-1);
 
     private readonly InputQueue _queue;
+    private readonly Action<InputEvent>? _onEvent;
     private readonly delegate* unmanaged[Cdecl]<nint, Sdl.Event*, int> _callback = &OnEvent;
     private readonly GCHandle _self;
     private bool _isButtonHeld;
 
-    public EventWatch(InputQueue queue)
+    public EventWatch(InputQueue queue, Action<InputEvent>? onEvent = null)
     {
-        _queue = queue;
+        (_queue, _onEvent) = (queue, onEvent);
         _self = GCHandle.Alloc(this);
         Sdl.AddEventWatch(_callback, GCHandle.ToIntPtr(_self));
     }
@@ -47,6 +48,7 @@ internal sealed unsafe class EventWatch : IDisposable
         if (input.Kind is InputKind.PointerDown or InputKind.PointerUp or InputKind.FocusLost)
             _isButtonHeld = input.Kind == InputKind.PointerDown;
         _queue.Post(input);
+        _onEvent?.Invoke(input);
     }
 
     private InputEvent? Translate(in Sdl.Event e) => e.Type switch

@@ -31,5 +31,25 @@ internal readonly record struct Sample(
         $"{Milliseconds} {StepMilliseconds} {Bytes} {Collections} {DrawListEntries} {ShownAt} {Vehicles} {Enemies}";
 }
 
-/// <summary>From a tap sent to the first frame shown that answers it, and the frames shown meanwhile, that one included.</summary>
-internal readonly record struct Latency(double Milliseconds, int Frames);
+/// <summary>
+/// When a tap's press reached the window, when the step of its world that took the press ended, and when the first frame that
+/// draws its answer was rendered and shown, on the monotonic clock in milliseconds; and whether that frame was held back.
+/// </summary>
+internal readonly record struct TapAnswer(double EventAt, double StepAt, double RenderedAt, double ShownAt, bool IsHeldBack)
+{
+    public static TapAnswer Parse(string text) => Array.ConvertAll(text.Split(' '), double.Parse) switch
+    {
+        [var eventAt, var stepAt, var renderedAt, var shownAt, var heldBack] =>
+            new(eventAt, stepAt, renderedAt, shownAt, heldBack == 1),
+        _ => throw new FormatException($"\"{text}\" is not the answer to a tap."),
+    };
+
+    public override string ToString() => $"{EventAt} {StepAt} {RenderedAt} {ShownAt} {(IsHeldBack ? 1 : 0)}";
+}
+
+/// <summary>
+/// From a tap sent to the first frame shown that answers it, and the frames shown meanwhile, that one included; with the
+/// milliseconds from the tap to each stage of the answer before it is shown, and whether the frame was held back.
+/// </summary>
+internal readonly record struct Latency(
+    double Milliseconds, int Frames, double ToEvent, double ToStep, double ToRender, bool IsHeldBack);

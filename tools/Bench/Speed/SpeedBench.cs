@@ -11,8 +11,9 @@ internal sealed class SpeedBench : IDisposable
     private const int Starts = 7;
     private const int Rounds = 5, TurnsPerRound = 12, BuildsPerRound = 3;
 
-    // Enough for a 99th percentile of each that is not only the slowest tap; the lot keeps enough vehicles for them.
-    private const int TapRounds = 2, TapsPerRound = 50;
+    // Two hundred taps of each window in each mode, so that the slowest 1% are two taps; the lot keeps enough vehicles for a
+    // round's.
+    private const int TapRounds = 4, TapsPerRound = 50;
     private const int MostTapAttempts = 3;
     private const double Megabyte = 1 << 20;
     private const double HomeReadyMilliseconds = 8000;
@@ -84,7 +85,7 @@ internal sealed class SpeedBench : IDisposable
 
         // After the play, whose figures the vehicles sent off would change.
         var (taps, referenceTaps) = TakeTurnsTapping(game, reference);
-        ReportTaps("_uncapped", taps, referenceTaps);
+        ReportTaps("_uncapped", taps, referenceTaps, atMost: (double.PositiveInfinity, double.PositiveInfinity));
     }
 
     // As a player has the game: at 60 frames a second, where a frame is held back only on a machine that cannot keep up.
@@ -93,13 +94,11 @@ internal sealed class SpeedBench : IDisposable
         using var game = StartGame(isPaced: true);
         using var reference = StartReference(isPaced: true);
         var (taps, referenceTaps) = TakeTurnsTapping(game, reference);
-        ReportTaps("", taps, referenceTaps);
+        ReportTaps("", taps, referenceTaps, atMost: (1.10, 1.25));
 
         // Of both measurements: only vehicles that the game sends off by the time the press arrives are tapped, so every
         // tap is answered; one that no frame answers within two seconds is made again all the same.
         Report("unanswered_taps", _unansweredTaps, atMost: 0);
-        Report("tap_to_screen_frames_over_reference",
-            Median(taps.Select(tap => (double)tap.Frames)) - Median(referenceTaps.Select(tap => (double)tap.Frames)), atMost: 1);
     }
 
     private (List<Latency> Game, List<Latency> Reference) TakeTurnsTapping(WindowProcess game, WindowProcess reference)
@@ -130,7 +129,13 @@ internal sealed class SpeedBench : IDisposable
 
     private TimeSpan NextTapMoment() => TimeSpan.FromSeconds(_tapMoments.NextDouble() * 2 / StepsPerSecond);
 
-    private void ReportTaps(string capping, List<Latency> taps, List<Latency> referenceTaps)
+    /// <summary>
+    /// The tap's figures of both windows, each stage of the answer among them, and the game's milliseconds over the
+    /// reference's. A frame count is no delay: a window that draws faster shows more frames in less time.
+    /// </summary>
+    /// <param name="atMost">For the game's median and 99th percentile tap over the reference's.</param>
+    private void ReportTaps(
+        string capping, List<Latency> taps, List<Latency> referenceTaps, (double Median, double Slowest) atMost)
     {
         foreach (var (who, latencies) in (ReadOnlySpan<(string, List<Latency>)>)[("", taps), ("reference_", referenceTaps)])
         {
@@ -139,7 +144,20 @@ internal sealed class SpeedBench : IDisposable
             Report($"{who}tap_to_screen_p99_ms{capping}", Percentile(99, milliseconds));
             Report($"{who}tap_to_screen_frames{capping}", Median(frames));
             Report($"{who}tap_to_screen_p99_frames{capping}", Percentile(99, frames));
+            Report($"{who}tap_held_back_share{capping}", latencies.Count(tap => tap.IsHeldBack) / (double)latencies.Count);
+
+            // From the tap, as far as each stage: the window's event, the end of the step that took it, and the rendering
+            // of the frame that draws its answer; that frame is on the screen at the median above.
+            Report($"{who}tap_to_event_ms{capping}", Median(latencies.Select(tap => tap.ToEvent)));
+            Report($"{who}tap_to_step_ms{capping}", Median(latencies.Select(tap => tap.ToStep)));
+            Report($"{who}tap_to_render_ms{capping}", Median(latencies.Select(tap => tap.ToRender)));
         }
+
+        Report($"tap_to_screen_ratio{capping}",
+            Median(taps.Select(tap => tap.Milliseconds)) / Median(referenceTaps.Select(tap => tap.Milliseconds)), atMost.Median);
+        Report($"tap_to_screen_p99_ratio{capping}",
+            Percentile(99, taps.Select(tap => tap.Milliseconds)) / Percentile(99, referenceTaps.Select(tap => tap.Milliseconds)),
+            atMost.Slowest);
     }
 
     private void ReportPlay(List<Sample> frames, List<Sample> referenceFrames, List<Sample> builds)

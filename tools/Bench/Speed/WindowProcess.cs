@@ -58,11 +58,18 @@ internal sealed class WindowProcess : IDisposable
         var point = Array.ConvertAll(ReadLine().Split(' '), int.Parse);
         var sent = Sample.MillisecondsAt(tapper.Tap(point[0], point[1], wait));
         var shown = ReadSamples();
-        if (shown is not [.., var answer])
+        var answer = TapAnswer.Parse(ReadLine());
+        if (shown is not [.., var last])
             return null;
-        if (answer.ShownAt <= sent)
-            throw new InvalidOperationException("A measured window answered a tap before it was sent.");
-        return new(answer.ShownAt - sent, shown.Count(frame => frame.ShownAt > sent));
+        if (answer.ShownAt != last.ShownAt)
+            throw new InvalidOperationException("A measured window's answer to a tap is not the last frame it sampled.");
+
+        // Each stage follows the one before it, or the window took a press that was not this tap's.
+        double[] stages = [sent, answer.EventAt, answer.StepAt, answer.RenderedAt, answer.ShownAt];
+        if (stages.Zip(stages.Skip(1)).Any(pair => pair.Second <= pair.First))
+            throw new InvalidOperationException($"A measured window answered a tap out of order: {answer}, sent at {sent}.");
+        return new(answer.ShownAt - sent, shown.Count(frame => frame.ShownAt > sent),
+            answer.EventAt - sent, answer.StepAt - sent, answer.RenderedAt - sent, answer.IsHeldBack);
     }
 
     public void Dispose()
