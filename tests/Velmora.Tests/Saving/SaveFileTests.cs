@@ -30,7 +30,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void The_local_disk_syncs_the_folder_of_each_rename_and_a_folder_it_cannot_sync_is_a_disk_failure()
+    public void The_local_disk_syncs_the_folder_of_each_rename_leaving_no_handle_open_and_a_folder_it_cannot_sync_is_a_disk_failure()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps a rename in the file system's log.");
         var (disk, folder) = (new LocalDisk(), _host.DataFolder);
@@ -44,6 +44,11 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.Equal([2], disk.Read(file));
         Assert.Equal([1], disk.Read(file + ".bak"));
+        if (OperatingSystem.IsLinux())
+        {
+            var open = Directory.GetFileSystemEntries("/proc/self/fd").Count(handle => TargetOf(handle) == folder);
+            Assert.True(open == 0, $"{open} handles of {folder} are still open after its saves");
+        }
         var gone = Path.Combine(folder, "gone");
         Assert.Contains(gone, Assert.Throws<IOException>(() => LocalDisk.SyncFolder(gone)).Message);
     }
@@ -192,6 +197,19 @@ public sealed class SaveFileTests : IDisposable
         if (expectedErrors is { } count)
             Assert.Equal(count, stage.Errors.Count);
         return coins;
+    }
+
+    // Another thread may close a handle between the listing and the look at it.
+    private static string? TargetOf(string handle)
+    {
+        try
+        {
+            return new FileInfo(handle).LinkTarget;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 }
 
