@@ -148,6 +148,7 @@ public sealed class WorldWindow : Xna.Game
         GraphicsDevice.Present();
         _isRenderedUnshown = false;
         _options.AfterShow?.Invoke(this);
+        _renderer.PrepareNext();
     }
 
     protected override void Dispose(bool disposing)

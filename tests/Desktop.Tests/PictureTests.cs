@@ -85,6 +85,47 @@ public class PictureTests
         Assert.DoesNotContain(picture.Colors(0, 0, Left, 960), color => color is 0 or Background);
     }
 
+    // The picture of what stands still is kept from frame to frame, and each frame begins as a copy of it made before the
+    // world stepped: the frame in which a cube leaves it must be mended where the cube stood, wherever the game area lies.
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(270, 600, false)]
+    [InlineData(1500, 960, false)]
+    [InlineData(270, 600, true)]
+    public void The_frame_in_which_a_cube_is_taken_away_shows_nothing_where_it_stood(int width, int height, bool isUncapped)
+    {
+        using var desktop = new VirtualDesktop();
+        var scene = isUncapped ? desktop.StartTestScene("taking-away", "uncapped") : desktop.StartTestScene("taking-away");
+        scene.WaitForLine("area 540x960 at 0,0");
+        scene.Resize(width, height);
+        var area = GameArea.Fit(width, height);
+        scene.WaitForLine($"area {area.Width}x{area.Height} at {area.Left},{area.Top}");
+        scene.WaitForLine("still picture");
+
+        // Within the red cube, from the top of its outline to the foot of its shaded side, and the green one likewise.
+        var scale = area.Width / 540f;
+        int[] Within(Screenshot shot, int x, int y, int across, int down) => shot.Colors(
+            area.Left + (int)(x * scale), area.Top + (int)(y * scale), (int)(across * scale), (int)(down * scale));
+        bool IsRed(int color) => color > 0x100000 && (color & 0xFFFF) == 0;
+        bool IsGreen(int color) => color > 0x1000 && (color & 0xFF00FF) == 0;
+        scene.CaptureWhen(shot => Within(shot, 40, 300, 140, 140).Count(IsRed) > 1000 * scale * scale);
+
+        scene.Click(area.Left + (int)(110 * scale), area.Top + (int)(350 * scale));
+        scene.WaitForLine("standing still");
+        var (left, top, across) = (area.Left + (int)(20 * scale), area.Top + (int)(280 * scale), (int)(480 * scale));
+        var picture = scene.CaptureAtRest(left, top, across, across / 2, _ => true);
+        Assert.Equal((0, true), (Within(picture, 20, 280, 180, 180).Count(IsRed),
+            Within(picture, 360, 300, 140, 140).Count(IsGreen) > 1000 * scale * scale));
+
+        // And the frames after it, which begin from the still picture as that frame left it.
+        scene.Press("i");
+        scene.WaitForLine("resumed");
+        var fountain = Within(picture, 180, 480, 180, 160);
+        var later = scene.CaptureWhen(shot => !Within(shot, 180, 480, 180, 160).SequenceEqual(fountain));
+        Assert.Equal(0, Within(later, 20, 280, 180, 180).Count(IsRed));
+        scene.Close();
+    }
+
     private static void AssertMeshesAndParticles(Screenshot picture, int left)
     {
         var (top, sunny, shaded) = (picture[left + 110, 340], picture[left + 65, 420], picture[left + 165, 420]);

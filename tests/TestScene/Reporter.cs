@@ -4,6 +4,16 @@ namespace TestScene;
 internal sealed class Reporter : Script
 {
     private float _settledAt = float.NaN;
+    private Transform? _picked;
+
+    /// <summary>
+    /// A cube that is picked is taken out of sight as the click ends, leaving the picture that stands still. After a release
+    /// nothing of the click is left to be heard, so the frame that follows is the last before any event that comes next.
+    /// </summary>
+    public bool TakesAwayWhatIsPicked { get; init; }
+
+    /// <summary>Since a picked cube was taken away.</summary>
+    public static bool HasTakenAway { get; private set; }
 
     protected override void OnCreated() => _settledAt = Time.UnscaledNow + Control.SettleSeconds;
 
@@ -17,9 +27,15 @@ internal sealed class Reporter : Script
         }
 
         if (Input.WasPointerPressed && !UiPointer.IsOverUi)
-            Console.WriteLine($"picked {PickedName()}");
+            Pick();
+        if (Input.WasPointerReleased && _picked is { } picked)
+            TakeAway(picked);
         if (Input.WasPressed(Key.Escape))
             App.Quit();
+
+        // A paused window steps only to hear what comes next: this key goes on.
+        if (Input.WasPressed(Key.I) && App.IsPaused)
+            World.Current.Input.Post(new InputEvent(InputKind.Resumed));
     }
 
     protected override void OnFocusChanged(bool hasFocus) => Console.WriteLine(hasFocus ? "focused" : "unfocused");
@@ -33,6 +49,22 @@ internal sealed class Reporter : Script
         Console.WriteLine("quit");
     }
 
-    private static string PickedName() =>
-        Probe.Ray(Camera.Main!.RayThrough(Input.Pointer), out var hit) ? hit.Collider.Name : "nothing";
+    private void Pick()
+    {
+        if (!Probe.Ray(Camera.Main!.RayThrough(Input.Pointer), out var hit))
+        {
+            Console.WriteLine("picked nothing");
+            return;
+        }
+
+        Console.WriteLine($"picked {hit.Collider.Name}");
+        if (TakesAwayWhatIsPicked)
+            _picked = hit.Collider.Owner.Transform;
+    }
+
+    private void TakeAway(Transform cube)
+    {
+        cube.LocalPosition += new Vector3(0, 100, 0);
+        (_picked, HasTakenAway) = (null, true);
+    }
 }

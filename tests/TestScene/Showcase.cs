@@ -17,7 +17,8 @@ internal static class Showcase
     private static readonly string[] Greetings =
         ["Défendez le château!", "お城を守ろう", "성을 지켜라", "保卫你的城堡", "保衛你的城堡", "ปกป้องปราสาทที่นี่"];
 
-    public static IEnumerable<SceneObject> Build() =>
+    /// <param name="takesAwayWhatIsPicked">See <see cref="Reporter.TakesAwayWhatIsPicked"/>.</param>
+    public static IEnumerable<SceneObject> Build(bool takesAwayWhatIsPicked = false) =>
     [
         Placed(new SceneObject("Camera") { Tag = Camera.MainTag }, new(0, 7, -7), new(45, 0, 0))
             .With(new Camera { FieldOfView = 45, Background = Color.Hex(0x203040) }),
@@ -27,7 +28,7 @@ internal static class Showcase
         Fountain(),
         new SceneObject("Interface", new UiRect()).With(new Canvas()).With(new UiScaler { DesignSize = new(540, 960) })
             .With([.. Greetings.Select(Greeting), List(), SoundButton()]),
-        new SceneObject("Reporter").With(new Reporter()),
+        new SceneObject("Reporter").With(new Reporter { TakesAwayWhatIsPicked = takesAwayWhatIsPicked }),
     ];
 
     private static SceneObject Placed(SceneObject item, Vector3 position, Vector3 angles = default)

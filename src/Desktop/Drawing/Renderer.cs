@@ -27,7 +27,8 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
     private readonly Gpu.DepthStencilState _anyDepth = new() { DepthBufferFunction = Gpu.CompareFunction.Always };
     private readonly Gpu.VertexPositionColor[] _cover = new Gpu.VertexPositionColor[3];
     private (GameArea Area, Color Background) _stillSetting;
-    private bool _isUnfinished;
+    private Rect? _stillToMend;
+    private bool _isUnfinished, _isFrameTheStill;
 
     private Xna.Rectangle Window => device.PresentationParameters.Bounds;
 
@@ -42,6 +43,7 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
         var drawn = picture.SceneScale != Vector2.One ? BeginWithScaledScene(picture, area)
             : picture.StillChange is { } change ? BeginWithStill(picture, change, area)
             : BeginEmpty(picture);
+        _isFrameTheStill = false;
         Draw(calls[drawn..], area);
 
         var margins = _margins.Around(area, Window.Width, Window.Height);
@@ -53,6 +55,8 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
         // be preparing the next frame.
         gl.Flush();
         _isUnfinished = true;
+        if (_stillToMend is { } part)
+            MendStill(picture, part, area);
     }
 
     /// <summary>Waits for the last rendered picture, and puts it in the window's back buffer to be shown.</summary>
@@ -63,6 +67,20 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
 
         _frame.CopyToWindow();
         _isUnfinished = false;
+    }
+
+    /// <summary>
+    /// Begins the next frame as a copy of the picture that stands still, as most frames begin, once this one has been put in
+    /// the window. Done while the world waits for its next step, the copy is not part of the time between a step and the
+    /// frame that shows it; a frame that begins otherwise only draws over it.
+    /// </summary>
+    public void PrepareNext()
+    {
+        if (_isUnfinished || _isFrameTheStill || !_still.IsMade)
+            return;
+
+        _still.CopyTo(_frame);
+        _isFrameTheStill = true;
     }
 
     /// <summary>What was last rendered, for as long as it has not been shown.</summary>
@@ -101,22 +119,46 @@ internal sealed class Renderer(Gpu.GraphicsDevice device, Gl gl)
         _sceneBuffer.Release();
         var isKept = _still.Begin(Window.Size) && _stillSetting == (area, picture.Background);
         _stillSetting = (area, picture.Background);
+        if (isKept && _isFrameTheStill)
+        {
+            // The frame is mended as the still picture will be once the frame is on its way: nothing waits for a copy.
+            _frame.Begin(Window.Size);
+            if (!change.IsEmpty)
+            {
+                Mend(picture, change, area);
+                _stillToMend = change;
+            }
+            return 1;
+        }
+
         if (!isKept)
         {
             Clear(ColorAndDepth, picture.Background);
             Draw([picture.Calls[0]], area);
         }
         else if (!change.IsEmpty)
-        {
-            ClearWithin(change, area, picture.Background);
-
-            // Scissors may let a few samples through beyond their edge, and drawing a still thing twice changes nothing.
-            var clip = Rect.Between(change.Min - Overlap, change.Max + Overlap);
-            foreach (var (first, count) in picture.StillRedraws)
-                Draw([picture.Calls[0] with { Clip = clip, FirstIndex = first, IndexCount = count }], area);
-        }
+            Mend(picture, change, area);
         _still.CopyTo(_frame);
         return 1;
+    }
+
+    private void MendStill(DrawList picture, Rect change, GameArea area)
+    {
+        _still.Begin(Window.Size);
+        Mend(picture, change, area);
+        gl.Flush();
+        _stillToMend = null;
+    }
+
+    // Draws again what stands still within the change, where something has joined it or left it.
+    private void Mend(DrawList picture, Rect change, GameArea area)
+    {
+        ClearWithin(change, area, picture.Background);
+
+        // Scissors may let a few samples through beyond their edge, and drawing a still thing twice changes nothing.
+        var clip = Rect.Between(change.Min - Overlap, change.Max + Overlap);
+        foreach (var (first, count) in picture.StillRedraws)
+            Draw([picture.Calls[0] with { Clip = clip, FirstIndex = first, IndexCount = count }], area);
     }
 
     private int BeginWithScaledScene(DrawList picture, GameArea area)

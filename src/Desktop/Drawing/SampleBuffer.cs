@@ -27,6 +27,9 @@ internal sealed class SampleBuffer(Gl gl)
         return false;
     }
 
+    /// <summary>Whether it holds a picture: from the first <see cref="Begin"/> until <see cref="Release"/>.</summary>
+    public bool IsMade => _size != default;
+
     /// <summary>Drawing goes on in <paramref name="target"/>, on top of this picture.</summary>
     public void CopyTo(SampleBuffer target)
     {
