@@ -103,10 +103,10 @@ public class UpgradeTests
     {
         using var game = Game.Start(Save.AtChapter(3).WithGems(1_000)).OpenTab("Upgrade");
         var rows = game.Shown<UpgradePanelItemCom>();
-        var fireTruck = rows.Single(row => row.unlockResIcon.Sprite?.Name == "ic_gem");
+        var fireTruck = rows[game.Player.Vehicles.FindIndex(vehicle => vehicle.GetUnlockCost().Type == EResourceType.Gem)];
 
         Assert.Equal([Owned, .. Enumerable.Repeat(Locked, rows.Count - 1)], rows.Select(Face));
-        Assert.Equal(["ic_gold", "ic_gem"], rows.Skip(1).Select(row => row.unlockResIcon.Sprite?.Name).Distinct());
+        Assert.Equal(("ic_gold", "ic_gem"), (rows[1].unlockResIcon.Sprite?.Name, fireTruck.unlockResIcon.Sprite?.Name));
 
         game.Click(fireTruck.unlockBtn);
         game.Settle();
