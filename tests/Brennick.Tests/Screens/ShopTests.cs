@@ -145,6 +145,17 @@ public class ShopTests
         Assert.Equal("Purchase failed\nInvalid product configuration.", Toast(game));
     }
 
+    [Fact]
+    public void Leaving_the_shop_takes_its_offers_off_the_screen()
+    {
+        using var game = InShop(Save.AtChapter(3));
+        Assert.NotEmpty(game.Shown<ShopPanelItemCom>());
+
+        game.OpenTab("Game").Settle();
+
+        Assert.Empty(game.Shown<ShopPanelItemCom>());
+    }
+
     private static Game InShop(Save save) => Game.Start(save).OpenTab("Shop");
 
     private static ShopPanelItemCom Offer(Game game, ECostType cost, EShopItemType goods) =>
