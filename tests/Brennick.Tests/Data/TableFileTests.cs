@@ -87,6 +87,7 @@ public sealed class TableFileTests : IDisposable
 
     [Theory]
     [InlineData(false, new byte[] { 0x0A, 0x7F, 1 }, "The data ends 126 bytes too soon")]
+    [InlineData(false, new byte[] { 0x0A, 2, 0x08 }, "The data ends 1 bytes too soon")]
     [InlineData(false, new byte[] { 0x0A, 2, 0x30, 1 }, "Field 6 of ChapterData has wire type 0 instead of 2")]
     [InlineData(false, new byte[] { 0x0E }, "Field 1 of DataSources has wire type 6 instead of 2")]
     [InlineData(false, new byte[] { 0x7E }, "Field 15 has wire type 6, which no field may have")]
