@@ -70,6 +70,78 @@ public sealed class TableFileTests : IDisposable
         Assert.Matches(@"^The game's data file .*DataSources\.bytes is missing or damaged .*\z", DicStatic.FindProblem());
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0xA1, 0x01, 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(new byte[] { 0xA2, 0x01, 3, 1, 2, 3 })]
+    [InlineData(new byte[] { 0xA5, 0x01, 1, 2, 3, 4 })]
+    [InlineData(new byte[] { 0xA3, 0x01, 0x08, 5, 0xA2, 0x01, 1, 1, 0xA4, 0x01 })]
+    public void A_field_that_this_version_does_not_know_is_passed_over_whatever_its_wire_type(byte[] unknown)
+    {
+        byte[] chapter = [.. unknown, 0x08, 7, 0x10, 5];
+        using var stage = StageWithDataFile([0x0A, (byte)chapter.Length, .. chapter]);
+
+        Assert.True(stage.LoadTables(), DicStatic.FindProblem());
+
+        Assert.Equal(5, DicStatic.GetChapterDataById(7).SizeOfView);
+    }
+
+    [Theory]
+    [InlineData(false, new byte[] { 0x0A, 0x7F, 1 }, "The data ends 126 bytes too soon")]
+    [InlineData(false, new byte[] { 0x0A, 2, 0x08 }, "The data ends 1 bytes too soon")]
+    [InlineData(false, new byte[] { 0x0A, 2, 0x30, 1 }, "Field 6 of ChapterData has wire type 0 instead of 2")]
+    [InlineData(false, new byte[] { 0x0E }, "Field 1 of DataSources has wire type 6 instead of 2")]
+    [InlineData(false, new byte[] { 0x7E }, "Field 15 has wire type 6, which no field may have")]
+    [InlineData(true, new byte[] { 0x00, 0x00 }, "A field has the tag 0, which no field may have")]
+    [InlineData(true, new byte[] { 0x78, 0x80, 0x80, 0x80, 0x80, 0x80, 0x80, 0x80, 0x80, 0x80, 0x80, 0x01 },
+        "A number runs on past ten bytes")]
+    public void A_damaged_file_is_refused_with_what_is_wrong_with_it(bool isAppended, byte[] bytes, string reason)
+    {
+        using var stage = StageWithDataFile(isAppended ? [.. File.ReadAllBytes(Shipped), .. bytes] : bytes);
+
+        Assert.False(stage.LoadTables());
+
+        Assert.EndsWith($"is missing or damaged ({reason})", DicStatic.FindProblem());
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenRules))]
+    public void Tables_that_break_a_rule_of_the_game_are_refused_with_the_row_and_the_rule(string fault)
+    {
+        var tables = DataSources.Decode(File.ReadAllBytes(Shipped));
+        Breaks[fault](tables);
+        using var stage = StageWithDataFile(tables.Encode());
+
+        Assert.True(stage.LoadTables());
+
+        Assert.EndsWith($"is missing or damaged ({fault})", DicStatic.FindProblem());
+    }
+
+    public static TheoryData<string> BrokenRules => [.. Breaks.Keys];
+
+    private const string CostForm = "a cost is 1 (coins) or 2 (gems), '_' and an amount";
+
+    private static readonly Dictionary<string, Action<DataSources>> Breaks = new()
+    {
+        ["TemplateData: the table has no rows"] = tables => tables.m_TemplateData.Clear(),
+        ["ChapterData 300, Id: common chapters count up from 0 without a gap"] = tables => tables.m_ChapterData[5].Id = 300,
+        ["ChapterData 0, ChapterType: no EChapterType has this number"] = tables => tables.m_ChapterData[0].ChapterType = 7,
+        ["ChapterData 2, SizeOfView: a field of view is below 180 degrees"] = tables => tables.m_ChapterData[2].SizeOfView = 180,
+        ["ChapterData 2, MapId: a map id is not negative"] = tables => tables.m_ChapterData[2].MapId = -1,
+        ["ChapterData 2, EnemySpeed: a speed is a finite number"] = tables => tables.m_ChapterData[2].EnemySpeed = float.NaN,
+        ["ChapterData 2, EnemyIds: no such enemy kind"] = tables => tables.m_ChapterData[2].EnemyIds = [0, 99],
+        ["EnemyData 1, Name: a kind needs the name of its template"] = tables => tables.m_EnemyData[1].Name = "",
+        ["VehicleData 1, Name: a kind needs the name of its template"] = tables => tables.m_VehicleData[1].Name = "",
+        [$"VehicleData 1, UnlockCost: {CostForm}"] = tables => tables.m_VehicleData[1].UnlockCost = "3_5",
+        [$"VehicleData 1, UpgradeCost: {CostForm}"] = tables => tables.m_VehicleData[1].UpgradeCost[2] = "1_x",
+        ["VehicleData 1, KeyLvs: key levels ascend"] = tables => tables.m_VehicleData[1].KeyLvs = [6, 3],
+        ["VehicleData 0, DefaultUnlock: no kind is owned"] = tables => tables.m_VehicleData.ForEach(row => row.DefaultUnlock = 0),
+        ["KingsData 0, UpgradeCost: the last amount must be negative"] = tables => tables.m_KingsData[0].UpgradeCost[^1] = "1_0",
+        ["ShopItemData 1, UIShowType: no EShopUIShowType has this number"] = tables => tables.m_ShopItemData[1].UIShowType = 9,
+        ["ShopItemData 1, CostType: no ECostType has this number"] = tables => tables.m_ShopItemData[1].CostType = 9,
+        ["ShopItemData 1, ShopItemType: an offer needs a type"] = tables => tables.m_ShopItemData[1].ShopItemType = [],
+        ["ShopItemData 1, ResNum: an amount is a number such as 12.5"] = tables => tables.m_ShopItemData[1].ResNum = ["x"],
+    };
+
     [Fact]
     public void A_cut_or_mutated_file_gives_a_reason_or_tables_that_the_progress_can_be_built_on()
     {

@@ -202,4 +202,18 @@ public sealed class EconomyTests : IDisposable
             return _player.GetOnlineRewardCoin();
         }
     }
+
+    [Fact]
+    public void The_online_reward_counts_on_from_the_moment_of_a_claim()
+    {
+        Time.Scale = 0;
+        _stage.Host.Clock.Advance(TimeSpan.FromSeconds(100));
+        _player.GetOnlineRewardCoin();
+        _stage.Host.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(20, _player.ClaimOnlineReward());
+
+        _stage.Host.Clock.Advance(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(60, _player.GetOnlineRewardCoin());
+    }
 }

@@ -171,6 +171,38 @@ public sealed class SavedProgressTests : IDisposable
         static List<EnemyInfo> StoredEnemies() => new SaveManager().Load<PlayerInfo>().Enemies;
     }
 
+    [Theory]
+    [InlineData(-1, new int[0], 0)]
+    [InlineData(-1, new[] { 0 }, 1)]
+    [InlineData(-1, new[] { 2, 5 }, 6)]
+    [InlineData(9999, new[] { 3, 200, 1001 }, 4)]
+    public void An_impossible_current_chapter_becomes_the_one_after_the_last_common_chapter_passed(
+        int current, int[] passed, int repaired)
+    {
+        using var stage = new Stage(host: _host);
+        var chapters = string.Join(',', passed.Select(id => $$"""{"HasPassed":true,"DataId":{{id}}}"""));
+        new Preferences(Store).SetString("MainData", $$"""{"CurrentCommonChapterId":{{current}},"Chapters":[{{chapters}}]}""");
+
+        Assert.Equal(repaired, stage.LoadProgress().GetCurrentChapterId());
+    }
+
+    [Fact]
+    public void An_enemy_record_that_is_added_or_removed_is_on_disk_at_once()
+    {
+        using var stage = new Stage(host: _host);
+        var player = stage.LoadProgress();
+        player.Save();
+
+        Assert.True(player.TryRemoveEnemy(0) && player.TryRemoveEnemy(2));
+        Assert.Equal([1, 3], StoredEnemies().Select(enemy => enemy.DataId).Order().Take(2));
+        Assert.True(player.TryAddEnemy(2, out var added));
+
+        Assert.Equal([1, 2, 3], StoredEnemies().Select(enemy => enemy.DataId).Order().Take(3));
+        Assert.Same(added, player.Enemies.Single(enemy => enemy.GetDataId() == 2));
+
+        static List<EnemyInfo> StoredEnemies() => new SaveManager().Load<PlayerInfo>().Enemies;
+    }
+
     private static void AssertPlayable(PlayerModel player)
     {
         Assert.Equal(EChapterType.Common, player.GetCurrentChapter()?.GetChapterType());

@@ -109,6 +109,53 @@ public class ShopTests
         Assert.Equal("Free", FaceOf(adOffer));
     }
 
+    [Fact]
+    public void Every_offer_shows_its_goods_its_picture_and_the_currency_of_its_price()
+    {
+        using var game = InShop(Save.AtChapter(3));
+
+        Assert.Equal(["Special offer", "Gems", "Coins"], game.Shown<ShopPanelGroupCom>().Select(section => section.titleTxt.Text));
+        Assert.Equal(
+        [
+            ("no_ads", "2000", "ic_noads", "ic_gem", "No more ads, ever!\nPlus coins and skills:"),
+            ("gems_daily", "20", "ic_gem_0", null, "Daily gift"),
+            ("gems_ad", "25", "ic_gem_1", null, "Gem pouch"),
+            ("gems_chest", "60", "ic_gem_2", "ic_gold", "Gem chest"),
+            ("coins_ad", "300", "ic_coin_0", null, "Coin pile"),
+            ("coins_bag", "1.20K", "ic_coin_1", "ic_gem", "Coin bag"),
+            ("coins_chest", "3.50K", "ic_coin_2", "ic_gem", "Coin chest"),
+        ],
+        game.Shown<ShopPanelItemCom>().Select(offer => (
+            offer.Offer!.GetShopId(), offer.secondResNumTxt?.Text ?? offer.resNumTxt!.Text, offer.productIcon!.Sprite?.Name,
+            offer.priceResIcon!.Owner.IsActiveInScene ? offer.priceResIcon.Sprite?.Name : null, offer.productInfoTxt!.Text)));
+        Assert.Equal([true], game.Shown<ShopPanelItemCom>().Where(offer => offer.bestIcon is not null)
+            .Select(offer => offer.bestIcon!.Owner.IsActiveInScene));
+    }
+
+    [Fact]
+    public void An_offer_without_a_way_to_pay_is_refused_with_a_reason_and_grants_nothing()
+    {
+        using var game = InShop(Save.AtChapter(3).WithGems(10_000));
+        var offer = Offer(game, ECostType.Gem, EShopItemType.Coin);
+        offer.Offer!.Data.CostType = (int)ECostType.None;
+
+        Buy(game, offer);
+
+        Assert.Equal((10_000, 0), (game.Gems, game.Coins));
+        Assert.Equal("Purchase failed\nInvalid product configuration.", Toast(game));
+    }
+
+    [Fact]
+    public void Leaving_the_shop_takes_its_offers_off_the_screen()
+    {
+        using var game = InShop(Save.AtChapter(3));
+        Assert.NotEmpty(game.Shown<ShopPanelItemCom>());
+
+        game.OpenTab("Game").Settle();
+
+        Assert.Empty(game.Shown<ShopPanelItemCom>());
+    }
+
     private static Game InShop(Save save) => Game.Start(save).OpenTab("Shop");
 
     private static ShopPanelItemCom Offer(Game game, ECostType cost, EShopItemType goods) =>

@@ -98,6 +98,32 @@ public class UpgradeTests
         Assert.False(row.upgradeProgressBar.Owner.IsActive || row.upgradeBtn.Owner.IsActive);
     }
 
+    [Fact]
+    public void A_row_shows_its_lock_until_the_kind_is_owned_and_the_currency_of_each_price()
+    {
+        using var game = Game.Start(Save.AtChapter(3).WithGems(1_000)).OpenTab("Upgrade");
+        var rows = game.Shown<UpgradePanelItemCom>();
+        var fireTruck = rows[game.Player.Vehicles.FindIndex(vehicle => vehicle.GetUnlockCost().Type == EResourceType.Gem)];
+
+        Assert.Equal([Owned, .. Enumerable.Repeat(Locked, rows.Count - 1)], rows.Select(Face));
+        Assert.Equal(("ic_gold", "ic_gem"), (rows[1].unlockResIcon.Sprite?.Name, fireTruck.unlockResIcon.Sprite?.Name));
+
+        game.Click(fireTruck.unlockBtn);
+        game.Settle();
+
+        Assert.Equal((Owned, "ic_gold"), (Face(fireTruck), fireTruck.upgradeIcon.Sprite?.Name));
+        Assert.Equal(Locked, Face(rows[1]));
+    }
+
+    private static (bool Lock, bool LockedBg, bool OwnedBg, bool Hp) Owned => (false, false, true, true);
+
+    private static (bool Lock, bool LockedBg, bool OwnedBg, bool Hp) Locked => (true, true, false, false);
+
+    /// <summary>What marks the row as owned or not.</summary>
+    private static (bool Lock, bool LockedBg, bool OwnedBg, bool Hp) Face(UpgradePanelItemCom row) =>
+        (row.lockIcon.Owner.IsActiveInScene, row.lockedBg.Owner.IsActiveInScene, row.unlockedBg.Owner.IsActiveInScene,
+            row.hpTxt.Owner.IsActiveInScene);
+
     private static int NumberOn(Label label) => StringUtils.GetIntNumber(label.Text);
 
     private static UpgradeTrackModel TrackOf(Game game, bool isHome) => isHome ? game.Player.Kings[0] : game.Player.Vehicles[0];
