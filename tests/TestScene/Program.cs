@@ -24,6 +24,7 @@ Func<IEnumerable<SceneObject>> scene = args.Contains("broken")
     : () => Showcase.Build(takesAwayWhatIsPicked: isTakingAway);
 var shownArea = default(GameArea);
 var (hasStillPicture, hasStoodStill) = (false, false);
+Reporter? reporter = null;
 
 return Launcher.Run(
     world =>
@@ -61,7 +62,8 @@ void StandStillOnceTakenAway(WorldWindow window)
         hasStillPicture = true;
         Console.WriteLine("still picture");
     }
-    if (hasStoodStill || !Reporter.HasTakenAway || window.Picture.StillChange is not { IsEmpty: false })
+    reporter ??= window.World.Scenes.FindAll<Reporter>().FirstOrDefault();
+    if (hasStoodStill || reporter is not { HasTakenAway: true } || window.Picture.StillChange is not { IsEmpty: false })
         return;
 
     hasStoodStill = true;

@@ -13,7 +13,7 @@ internal sealed class Reporter : Script
     public bool TakesAwayWhatIsPicked { get; init; }
 
     /// <summary>Since a picked cube was taken away.</summary>
-    public static bool HasTakenAway { get; private set; }
+    public bool HasTakenAway { get; private set; }
 
     protected override void OnCreated() => _settledAt = Time.UnscaledNow + Control.SettleSeconds;
 

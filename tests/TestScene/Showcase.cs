@@ -18,7 +18,7 @@ internal static class Showcase
         ["Défendez le château!", "お城を守ろう", "성을 지켜라", "保卫你的城堡", "保衛你的城堡", "ปกป้องปราสาทที่นี่"];
 
     /// <param name="takesAwayWhatIsPicked">See <see cref="Reporter.TakesAwayWhatIsPicked"/>.</param>
-    public static IEnumerable<SceneObject> Build(bool takesAwayWhatIsPicked = false) =>
+    public static IEnumerable<SceneObject> Build(bool takesAwayWhatIsPicked) =>
     [
         Placed(new SceneObject("Camera") { Tag = Camera.MainTag }, new(0, 7, -7), new(45, 0, 0))
             .With(new Camera { FieldOfView = 45, Background = Color.Hex(0x203040) }),
